@@ -1,0 +1,22 @@
+using Engine;
+
+namespace Desktop;
+
+/// <summary>The one place that knows both games: it registers the scenes and resources of the chosen one.</summary>
+internal static class GameCatalog
+{
+    public static void Register(GameChoice game, Runtime runtime)
+    {
+        switch (game)
+        {
+            case GameChoice.Puzzle:
+                PuzzleContent.PuzzleGame.Register(runtime);
+                break;
+            case GameChoice.Climber:
+                ClimberContent.ClimberGame.Register(runtime);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(game), game, "The launcher is not a game: pick puzzle or climber.");
+        }
+    }
+}

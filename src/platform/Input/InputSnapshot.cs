@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The input of one frame as the host saw it: the primary pointer, touches, keys, focus and quit.
+/// Positions are logical pixels with the origin at the top-left, as on a screenshot; the engine turns
+/// them into the games' convention (origin bottom-left, y up) in one place, <see cref="Input"/>.
+/// </summary>
+/// <remarks>Hosts fill one snapshot and reuse it frame after frame, so reading input allocates nothing.</remarks>
+public sealed class InputSnapshot
+{
+    /// <summary>Where the primary pointer (the mouse, or a replayed finger) is.</summary>
+    public Vector2 PointerPosition { get; set; }
+
+    /// <summary>Whether the primary pointer's button is down at the end of the frame.</summary>
+    public bool PointerHeld { get; set; }
+
+    /// <summary>The button went down during the frame (true even if it also came up again).</summary>
+    public bool PointerPressed { get; set; }
+
+    /// <summary>The button came up during the frame.</summary>
+    public bool PointerReleased { get; set; }
+
+    /// <summary>Fingers reported by a touch screen this frame (empty with a mouse).</summary>
+    public List<RawTouch> Touches { get; } = new();
+
+    /// <summary>Keys down at the end of the frame.</summary>
+    public HashSet<Key> KeysHeld { get; } = new();
+
+    /// <summary>Keys that went down during the frame, even if already released.</summary>
+    public HashSet<Key> KeysPressed { get; } = new();
+
+    /// <summary>Keys that came up during the frame.</summary>
+    public HashSet<Key> KeysReleased { get; } = new();
+
+    /// <summary>A focus change during the frame: true gained, false lost, null none.</summary>
+    public bool? FocusChange { get; set; }
+
+    /// <summary>The player asked to close the application (the window's close button).</summary>
+    public bool QuitRequested { get; set; }
+
+    /// <summary>Clears the per-frame edges (presses, releases, focus, quit), keeping held state and positions.</summary>
+    public void ClearEdges()
+    {
+        PointerPressed = false;
+        PointerReleased = false;
+        KeysPressed.Clear();
+        KeysReleased.Clear();
+        FocusChange = null;
+        QuitRequested = false;
+        for (var i = Touches.Count - 1; i >= 0; i--)
+        {
+            var t = Touches[i];
+            if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) Touches.RemoveAt(i);
+            else Touches[i] = t with { Phase = TouchPhase.Stationary };
+        }
+    }
+}

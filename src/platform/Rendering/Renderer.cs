@@ -1,0 +1,11 @@
+namespace Engine;
+
+/// <summary>Base of everything drawn in the world: sorted by <see cref="SortingOrder"/>, then by depth.</summary>
+public abstract class Renderer : Behaviour
+{
+    /// <summary>Higher numbers draw on top.</summary>
+    public int SortingOrder;
+
+    /// <summary>The renderer's material; several renderers may share one.</summary>
+    public Material? SharedMaterial;
+}

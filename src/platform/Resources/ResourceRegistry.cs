@@ -1,0 +1,37 @@
+namespace Engine;
+
+/// <summary>
+/// Resources by path ("Level/Player", "Sounds/Jump", "UI/PausePopup"): the content registers how to build
+/// each one, and the first load builds it and keeps it for every later load.
+/// </summary>
+public sealed class ResourceRegistry
+{
+    private readonly Dictionary<string, Func<object>> builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> cache = new(StringComparer.Ordinal);
+
+    /// <summary>Registers how to build the resource at a path; a later registration of the same path replaces it.</summary>
+    public void Register<T>(string path, Func<T> build) where T : class
+    {
+        builders[path] = build;
+        cache.Remove(path);
+    }
+
+    /// <summary>True when something is registered at the path.</summary>
+    public bool Contains(string path) => builders.ContainsKey(path);
+
+    /// <summary>The resource at a path, built on first load; null when nothing of that type is registered there.</summary>
+    public T? Load<T>(string path) where T : class
+    {
+        if (!cache.TryGetValue(path, out var value))
+        {
+            if (!builders.TryGetValue(path, out var build)) return null;
+            value = build();
+            cache[path] = value;
+        }
+        return value as T;
+    }
+
+    /// <summary>Every registered path that starts with a folder prefix, in ordinal order.</summary>
+    public IEnumerable<string> PathsUnder(string prefix) =>
+        builders.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal);
+}

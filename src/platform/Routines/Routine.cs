@@ -1,0 +1,36 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>A running step-wise routine: a handle to stop it or to wait for its end.</summary>
+public sealed class Routine
+{
+    internal readonly Stack<IEnumerator> Steps = new();
+    internal WaitKind Kind;
+    internal float ResumeAt;
+    internal Func<bool>? Condition;
+    internal bool ConditionValue;
+    internal Routine? Awaited;
+    internal int LastStepFrame;
+
+    internal Routine(Behaviour owner, IEnumerator steps)
+    {
+        Owner = owner;
+        Steps.Push(steps);
+    }
+
+    /// <summary>The behaviour that started the routine.</summary>
+    public Behaviour Owner { get; }
+
+    /// <summary>True once the routine has run to its end or was stopped.</summary>
+    public bool IsDone { get; internal set; }
+
+    internal enum WaitKind
+    {
+        NextFrame,
+        ScaledTime,
+        RealTime,
+        Until,
+        Routine,
+    }
+}
