@@ -1,0 +1,2 @@
+// Desktop benchmarks: rendering and start-up figures, printed as text.
+Console.WriteLine("no desktop benchmarks yet");

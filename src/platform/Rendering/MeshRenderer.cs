@@ -1,0 +1,19 @@
+namespace Engine;
+
+/// <summary>
+/// Draws a list of sprite parts in order, each placed relative to this object and tinted by its own
+/// colour times the shared material's colour. Skeletons fill the list every frame; a shared material
+/// tints every renderer that uses it.
+/// </summary>
+public sealed class MeshRenderer : Renderer
+{
+    /// <summary>The parts drawn this frame, back to front; producers clear and refill it (its capacity is kept).</summary>
+    public List<SpriteDraw> Parts { get; } = new();
+
+    /// <inheritdoc />
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        Parts.AddRange(((MeshRenderer)source).Parts);
+    }
+}
