@@ -5,7 +5,7 @@ namespace Engine;
 /// colour times the shared material's colour. Skeletons fill the list every frame; a shared material
 /// tints every renderer that uses it.
 /// </summary>
-public sealed class MeshRenderer : Renderer
+public sealed class MeshRenderer : Renderer, IPartsSource
 {
     /// <summary>The parts drawn this frame, back to front; producers clear and refill it (its capacity is kept).</summary>
     public List<SpriteDraw> Parts { get; } = new();
