@@ -1,0 +1,77 @@
+namespace Engine.Tests.Storage;
+
+public class SaveServiceTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("saves-").FullName;
+    private readonly ListLogSink sink = new();
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    public sealed class Record
+    {
+        public float musicVolume = 1;
+        public float fxVolume = 1;
+        public int highScore;
+    }
+
+    [Fact]
+    public void ARecordWrittenIsReadBackBeforeTheCallReturns()
+    {
+        var service = new SaveService(new Log(sink), null);
+        var path = folder + "/GameValues";
+        SaveResult? written = null;
+        service.Write(path, new Record { highScore = 12, fxVolume = 0 }, false, (r, _) => written = r);
+        Assert.Equal(SaveResult.Success, written);
+        Assert.Equal("{\"musicVolume\":1,\"fxVolume\":0,\"highScore\":12}", File.ReadAllText(path));
+
+        Record? read = null;
+        SaveResult? result = null;
+        service.Read<Record>(path, false, (data, r, _) => (read, result) = (data, r));
+        Assert.Equal(SaveResult.Success, result);
+        Assert.Equal(12, read!.highScore);
+        Assert.Equal(0, read.fxVolume);
+    }
+
+    [Theory]
+    [InlineData(null, SaveResult.EmptyData)]
+    [InlineData("", SaveResult.EmptyData)]
+    [InlineData("{\"highScore\":", SaveResult.Error)]
+    [InlineData("null", SaveResult.Error)]
+    public void MissingEmptyOrBrokenFilesReportAFailureAndNoRecord(string? content, SaveResult expected)
+    {
+        var path = Path.Combine(folder, "GameValues");
+        if (content is not null) File.WriteAllText(path, content);
+        var service = new SaveService(new Log(sink), null);
+        var called = false;
+        service.Read<Record>(path, false, (data, result, message) =>
+        {
+            called = true;
+            Assert.Null(data);
+            Assert.Equal(expected, result);
+            Assert.False(string.IsNullOrEmpty(message));
+        });
+        Assert.True(called);
+        if (expected == SaveResult.Error) Assert.True(File.Exists(path + ".corrupt"));
+    }
+
+    [Fact]
+    public void EncryptionNeedsAConfiguredKeyAndRoundTripsWithIt()
+    {
+        var path = Path.Combine(folder, "secret");
+        SaveResult? noKey = null;
+        new SaveService(new Log(sink), null).Write(path, new Record(), true, (r, _) => noKey = r);
+        Assert.Equal(SaveResult.Error, noKey);
+        Assert.False(File.Exists(path));
+
+        var service = new SaveService(new Log(sink), "a setting of the installation");
+        service.Write(path, new Record { highScore = 3 }, true, (_, _) => { });
+        Assert.DoesNotContain("highScore", File.ReadAllText(path));
+        Record? read = null;
+        service.Read<Record>(path, true, (data, _, _) => read = data);
+        Assert.Equal(3, read!.highScore);
+
+        SaveResult? wrongKey = null;
+        new SaveService(new Log(sink), "another key").Read<Record>(path, true, (_, r, _) => wrongKey = r);
+        Assert.Equal(SaveResult.Error, wrongKey);
+    }
+}
