@@ -6,6 +6,11 @@ dotnet test ArcadeDuo.sln --nologo "$@"
 status=$?
 # The windowed check needs a virtual display; it is skipped where none can be started.
 if [ -x scripts/windowed-smoke.sh ]; then
-  scripts/windowed-smoke.sh || status=1
+  if scripts/windowed-smoke.sh; then
+    echo "Passed!  - Failed:     0, Passed:     1, Skipped:     0, Total:     1 - windowed smoke run"
+  else
+    echo "Failed!  - Failed:     1, Passed:     0, Skipped:     0, Total:     1 - windowed smoke run"
+    status=1
+  fi
 fi
 exit $status
