@@ -22,6 +22,9 @@ public sealed class Runtime
     private float fixedAccumulator;
     private bool shutDown;
 
+    [ThreadStatic]
+    private static Runtime? current;
+
     /// <summary>Creates a runtime; nothing is loaded until <see cref="StartScene"/>.</summary>
     public Runtime(RuntimeOptions options)
     {
@@ -39,7 +42,14 @@ public sealed class Runtime
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         DelayedCalls = new DelayedCallScheduler(this);
+        current = this;
     }
+
+    /// <summary>
+    /// The runtime this thread created or ran a frame with last: the scene that class-wide accessors of
+    /// game code (single instances found on demand) search. Tests on other threads each see their own.
+    /// </summary>
+    public static Runtime? Current => current;
 
     /// <summary>The options the runtime was made with.</summary>
     public RuntimeOptions Options { get; }
@@ -330,6 +340,7 @@ public sealed class Runtime
 
     private void LoadSceneNow(int buildIndex)
     {
+        current = this;
         var definition = Scenes.Get(buildIndex);
         foreach (var system in systemOrder) system.SceneUnloading();
         prefs?.Flush();
@@ -404,6 +415,7 @@ public sealed class Runtime
     public void Frame(float realDeltaSeconds, InputSnapshot input)
     {
         if (shutDown) return;
+        current = this;
 
         // 1. input
         Time.BeginFrame(realDeltaSeconds);
@@ -455,7 +467,10 @@ public sealed class Runtime
         if (input.QuitRequested) Application.Quit();
     }
 
-    /// <summary>Ends the run: quit callbacks, then every store is flushed. Safe to call twice.</summary>
+    /// <summary>
+    /// Ends the run: quit callbacks, then every store is flushed, then every object is destroyed (so no
+    /// reference to this run's objects passes a liveness check afterwards). Safe to call twice.
+    /// </summary>
     public void Shutdown()
     {
         if (shutDown) return;
@@ -463,6 +478,10 @@ public sealed class Runtime
         Lifecycle.DeliverQuit();
         Application.RaiseQuitting();
         prefs?.Flush();
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            if (i < roots.Count) Lifecycle.DestroyObjectNow(roots[i]);
+        }
     }
 
     // ----- internals used by objects -------------------------------------------------------------
