@@ -1,0 +1,87 @@
+namespace Engine;
+
+/// <summary>
+/// When the rate-the-game prompt may show, remembered in a JSON file in the data folder: after at least
+/// <see cref="MinimumLaunches"/> launches and <see cref="MinimumEvents"/> game events, never once the player
+/// chose to rate or declined, and after "later" only in a later launch with as many events again.
+/// </summary>
+public sealed class RatePromptRules
+{
+    /// <summary>The file's name in the data folder.</summary>
+    public const string FileName = "rate-prompt.json";
+
+    private readonly string path;
+    private readonly Log log;
+    private RatePromptRecord record = new(0, 0, RatePromptAnswer.None, 0);
+    private bool loaded;
+
+    /// <summary>Rules keeping their file in <paramref name="dataFolder"/>.</summary>
+    public RatePromptRules(string dataFolder, Log log, int minimumLaunches = 2, int minimumEvents = 3)
+    {
+        if (minimumLaunches < 1 || minimumEvents < 1) throw new ArgumentOutOfRangeException(nameof(minimumLaunches), "The rate prompt needs at least one launch and one event before it shows.");
+        path = Path.Combine(dataFolder, FileName);
+        this.log = log;
+        MinimumLaunches = minimumLaunches;
+        MinimumEvents = minimumEvents;
+    }
+
+    /// <summary>Launches needed before the first prompt.</summary>
+    public int MinimumLaunches { get; }
+
+    /// <summary>Game events needed before a prompt (counted again after "later").</summary>
+    public int MinimumEvents { get; }
+
+    /// <summary>Launches counted so far, this one included once <see cref="RecordLaunch"/> ran.</summary>
+    public int Launches => Loaded.Launches;
+
+    /// <summary>Game events counted since the first launch or the last "later".</summary>
+    public int Events => Loaded.Events;
+
+    /// <summary>The player's last answer.</summary>
+    public RatePromptAnswer Answer => Loaded.Answer;
+
+    /// <summary>True when the prompt may show now.</summary>
+    public bool ConditionsMet
+    {
+        get
+        {
+            var r = Loaded;
+            return r.Answer switch
+            {
+                RatePromptAnswer.Rate or RatePromptAnswer.Never => false,
+                RatePromptAnswer.Later when r.Launches <= r.AnsweredAtLaunch => false,
+                _ => r.Launches >= MinimumLaunches && r.Events >= MinimumEvents,
+            };
+        }
+    }
+
+    /// <summary>Counts this start of the application; call once per process.</summary>
+    public void RecordLaunch() => Save(Loaded with { Launches = Loaded.Launches + 1 });
+
+    /// <summary>Counts one game event.</summary>
+    public void CountEvent() => Save(Loaded with { Events = Loaded.Events + 1 });
+
+    /// <summary>Remembers the player's answer; "later" starts the event count again.</summary>
+    public void RecordAnswer(RatePromptAnswer answer) =>
+        Save(Loaded with { Answer = answer, AnsweredAtLaunch = Loaded.Launches, Events = answer == RatePromptAnswer.Later ? 0 : Loaded.Events });
+
+    private RatePromptRecord Loaded
+    {
+        get
+        {
+            if (!loaded)
+            {
+                loaded = true;
+                record = ServiceFile.Read<RatePromptRecord>(path, log, "rate prompt",
+                    static r => r.Launches < 0 || r.Events < 0 || !Enum.IsDefined(r.Answer) ? "a count is negative or the answer is unknown" : null) ?? record;
+            }
+            return record;
+        }
+    }
+
+    private void Save(RatePromptRecord next)
+    {
+        record = next;
+        ServiceFile.Write(path, record, log, "rate prompt");
+    }
+}

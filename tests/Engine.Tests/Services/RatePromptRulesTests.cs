@@ -1,0 +1,85 @@
+namespace Engine.Tests.Services;
+
+public sealed class RatePromptRulesTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("rate-").FullName;
+    private readonly ListLogSink sink = new();
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    private RatePromptRules Launch()
+    {
+        var rules = new RatePromptRules(folder, new Log(sink), minimumLaunches: 2, minimumEvents: 3);
+        rules.RecordLaunch();
+        return rules;
+    }
+
+    private static void Count(RatePromptRules rules, int events)
+    {
+        for (var i = 0; i < events; i++) rules.CountEvent();
+    }
+
+    [Theory]
+    [InlineData(1, 5, false)]
+    [InlineData(2, 2, false)]
+    [InlineData(2, 3, true)]
+    [InlineData(3, 9, true)]
+    public void ThePromptNeedsEnoughLaunchesAndEnoughEvents(int launches, int events, bool expected)
+    {
+        var rules = Launch();
+        for (var i = 1; i < launches; i++) rules = Launch();
+        Count(rules, events);
+
+        Assert.Equal(expected, rules.ConditionsMet);
+    }
+
+    [Theory]
+    [InlineData(RatePromptAnswer.Rate)]
+    [InlineData(RatePromptAnswer.Never)]
+    public void RatingOrDecliningEndsThePromptAcrossLaunches(RatePromptAnswer answer)
+    {
+        Launch();
+        var rules = Launch();
+        Count(rules, 3);
+        rules.RecordAnswer(answer);
+
+        var later = Launch();
+        Count(later, 10);
+
+        Assert.False(later.ConditionsMet);
+        Assert.Equal(answer, later.Answer);
+    }
+
+    [Fact]
+    public void LaterWaitsForANewLaunchAndAsManyEventsAgain()
+    {
+        Launch();
+        var rules = Launch();
+        Count(rules, 3);
+        rules.RecordAnswer(RatePromptAnswer.Later);
+        Count(rules, 3);
+        Assert.False(rules.ConditionsMet);
+        rules = Launch();
+        Assert.True(rules.ConditionsMet);
+        rules.RecordAnswer(RatePromptAnswer.Later);
+
+        var next = Launch();
+        Count(next, 2);
+        Assert.False(next.ConditionsMet);
+        next.CountEvent();
+        Assert.True(next.ConditionsMet);
+    }
+
+    [Fact]
+    public void ABrokenFileIsSetAsideWithOneWarningAndCountingStartsAgain()
+    {
+        var path = Path.Combine(folder, RatePromptRules.FileName);
+        File.WriteAllText(path, "{\"launches\": -4}");
+
+        var rules = Launch();
+
+        Assert.Equal(1, rules.Launches);
+        Assert.True(File.Exists(path + ".corrupt"));
+        Assert.Single(sink.Lines, l => l.StartsWith("warning:", StringComparison.Ordinal));
+    }
+}
