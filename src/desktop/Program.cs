@@ -13,22 +13,89 @@ if (options.ShowHelp)
     return 0;
 }
 
+ReplayScript? replay = null;
+if (options.ReplayFile is { } replayFile)
+{
+    replay = ReplayParser.ReadFile(replayFile, out var replayError);
+    if (replay is null)
+    {
+        Console.Error.WriteLine("error: " + replayError);
+        return 2;
+    }
+}
+
+// fontconfig answers in a few milliseconds; ask it while the window opens.
+var fontPath = !options.Headless && options.Game == GameChoice.Launcher && options.Demo is null
+    ? Task.Run(SystemFont.Locate)
+    : null;
+
+var seed = options.Seed ?? Environment.TickCount;
 var dataRoot = DataFolders.Resolve(options.DataDirectory);
-var game = options.Game == GameChoice.Launcher ? GameChoice.Puzzle : options.Game;
 using var logFile = LogFiles.Open(dataRoot);
 var log = logFile is null
     ? new Log(new TextWriterLogSink(Console.Error, ownsWriter: false))
     : new Log(new TextWriterLogSink(Console.Error, ownsWriter: false), logFile);
 
-var runtime = new Runtime(new RuntimeOptions
+ReplayRecorder? recorder = null;
+if (options.RecordFile is { } recordFile)
 {
-    Log = log,
-    PersistentDataPath = DataFolders.ForGame(dataRoot, game),
-    ScreenWidth = options.ScreenWidth,
-    ScreenHeight = options.ScreenHeight,
-    Seed = options.Seed ?? Environment.TickCount,
-    SaveEncryptionKey = Environment.GetEnvironmentVariable("ARCADE_DUO_SAVE_KEY"),
-});
-GameCatalog.Register(game, runtime);
-runtime.StartScene(0);
-return HeadlessHost.Run(runtime, options);
+    try
+    {
+        recorder = new ReplayRecorder(new StreamWriter(recordFile, append: false));
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"error: cannot write the recording '{recordFile}': {e.Message}");
+        return 2;
+    }
+}
+
+using (recorder)
+{
+    var settings = new LoopSettings
+    {
+        FrameLimit = options.Frames,
+        FixedDeltaTime = options.FixedDeltaTime,
+        Replay = replay is null ? null : new ReplayPlayer(replay),
+        Recorder = recorder,
+    };
+
+    if (options.Headless)
+    {
+        // Without a window there is no launcher to ask: the puzzle stands in.
+        var game = options.Game == GameChoice.Launcher ? GameChoice.Puzzle : options.Game;
+        var runtime = GameSession.Create(options, game, dataRoot, log, seed);
+        recorder?.Comment(GameSession.RecordingHeader(options, game, seed));
+        runtime.StartScene(0);
+        GameLoop.Run(runtime, new HeadlessHost(), NoPainter.Instance, settings);
+        return 0;
+    }
+
+    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, out var windowError);
+    if (window is null)
+    {
+        Console.Error.WriteLine("error: " + windowError);
+        return 1;
+    }
+
+    var choice = options.Game;
+    if (choice == GameChoice.Launcher && options.Demo is null)
+    {
+        using var font = SystemFont.Load(fontPath is null ? null : await fontPath);
+        if (font.IsFallback) log.Warning("no system sans font found through fc-match: the launcher uses raylib's built-in font");
+        using var launcher = new LauncherScreen(options.ScreenWidth, options.ScreenHeight, font);
+        var picked = LauncherLoop.Run(window, launcher, options.Frames);
+        if (picked is null) return window.Failure is null ? 0 : 1;
+        choice = picked.Value;
+    }
+
+    var session = GameSession.Create(options, choice, dataRoot, log, seed);
+    recorder?.Comment(GameSession.RecordingHeader(options, choice, seed));
+    AudioSetup.Attach(session);
+    session.StartScene(0);
+    using (var screen = new GameScreen(session))
+    {
+        GameLoop.Run(session, window, screen, settings);
+    }
+    return window.Failure is null ? 0 : 1;
+}

@@ -30,4 +30,47 @@ public class CommandLineTests
             },
             options);
     }
+
+    [Theory]
+    [InlineData(new[] { "--at-frame", "3" }, "--at-frame needs --screenshot FILE.png")]
+    [InlineData(new[] { "--at-frame", "0", "--screenshot", "a.png" }, "--at-frame takes a whole number above 0, not '0'")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot writes a PNG: give a file name ending in .png, not 'shot.jpg'")]
+    [InlineData(new[] { "--screenshot", "a.png", "--headless" }, "--screenshot needs a window: drop --headless (on a machine without a display, run under xvfb-run -a)")]
+    [InlineData(new[] { "--screenshot", "a.png", "--frames", "5", "--at-frame", "9" }, "--at-frame 9 comes after the last frame (--frames 5)")]
+    [InlineData(new[] { "--replay", "r.txt" }, "--replay plays input into one game: add --game puzzle|climber or --demo NAME")]
+    [InlineData(new[] { "--replay", "r.txt", "--record", "r.txt", "--game", "puzzle" }, "--record would overwrite the --replay file: give it another name")]
+    [InlineData(new[] { "--demo", "nope" }, "--demo takes one of input-echo, not 'nope'")]
+    [InlineData(new[] { "--demo", "input-echo", "--game", "puzzle" }, "--game and --demo both name what to run: give one of them")]
+    [InlineData(new[] { "--record" }, "--record needs a value (see --help)")]
+    public void BadCombinationsGiveOneClearLine(string[] args, string expected)
+    {
+        Assert.Null(CommandLineParser.Parse(args, out var error));
+        Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void ReplayScreenshotAndDemoOptionsAreRead()
+    {
+        var options = CommandLineParser.Parse(
+            ["--demo", "input-echo", "--replay", "in.txt", "--record", "out.txt", "--screenshot", "s.png", "--at-frame", "7", "--no-ads"],
+            out var error);
+        Assert.Null(error);
+        Assert.Equal(
+            new CommandLineOptions
+            {
+                Demo = "input-echo", ReplayFile = "in.txt", RecordFile = "out.txt", ScreenshotFile = "s.png", AtFrame = 7, NoAds = true,
+            },
+            options);
+        Assert.Equal(7, options!.ScreenshotFrame);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--screenshot", "s.png" }, 1)]
+    [InlineData(new[] { "--screenshot", "s.png", "--frames", "30" }, 30)]
+    [InlineData(new[] { "--screenshot", "s.png", "--frames", "30", "--at-frame", "4" }, 4)]
+    public void TheScreenshotIsOfTheLastFrameUnlessAnotherIsNamed(string[] args, int frame) =>
+        Assert.Equal(frame, CommandLineParser.Parse(args, out _)!.ScreenshotFrame);
+
+    [Fact]
+    public void HelpListsTheDemos() => Assert.Contains("input-echo", CommandLineParser.Usage);
 }

@@ -5,17 +5,30 @@ namespace Desktop;
 /// <summary>Reads the command line; a bad option gives one line that says what is wrong and how to fix it.</summary>
 internal static class CommandLineParser
 {
-    public const string Usage = """
+    /// <summary>The text that --help prints, with the registered demos.</summary>
+    public static string Usage => $"""
         Usage: Desktop [options]
 
           --game puzzle|climber   open a game directly instead of the launcher
+          --demo NAME             run a demo scene instead of a game (see below)
           --headless              run without a window (no drawing, no sound)
-          --frames N              quit after N frames
+          --frames N              quit after N frames (the launcher's frames count too)
           --fixed-dt SECONDS      advance every frame by exactly SECONDS (reproducible runs)
           --seed N                seed of the random numbers
           --data-dir DIR          folder for saved progress and the log (default: $XDG_DATA_HOME/arcade-duo)
           --size WxH              logical screen size in pixels (default 540x960)
+          --record FILE           write every input event of the session to FILE
+          --replay FILE           play the input in FILE back instead of the player's (needs --game or --demo)
+          --screenshot FILE.png   write a PNG of the logical screen after frame --at-frame
+          --at-frame N            the frame of --screenshot (default: the last of --frames, else 1)
+          --no-ads                show no adverts
           --help                  show this text
+
+        In the window: F11 full screen, F12 screenshot into the pictures folder, Escape is the back key.
+        With --fixed-dt and --seed, a replay reproduces a run exactly, with or without a window.
+
+        Demos:
+        {DemoCatalog.Describe("  ")}
         """;
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> holds the one line to print.</summary>
@@ -46,6 +59,38 @@ internal static class CommandLineParser
                     case "--headless":
                         options = options with { Headless = true };
                         break;
+                    case "--no-ads":
+                        options = options with { NoAds = true };
+                        break;
+                    case "--replay":
+                        options = options with { ReplayFile = FileName(arg, Value()) };
+                        break;
+                    case "--record":
+                        options = options with { RecordFile = FileName(arg, Value()) };
+                        break;
+                    case "--screenshot":
+                        {
+                            var v = FileName(arg, Value());
+                            if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                            {
+                                throw new OptionException($"--screenshot writes a PNG: give a file name ending in .png, not '{v}'");
+                            }
+                            options = options with { ScreenshotFile = v };
+                            break;
+                        }
+                    case "--at-frame":
+                        options = options with { AtFrame = PositiveInt(arg, Value()) };
+                        break;
+                    case "--demo":
+                        {
+                            var v = Value();
+                            if (DemoCatalog.Find(v) is null)
+                            {
+                                throw new OptionException($"--demo takes one of {DemoCatalog.NameList}, not '{v}'");
+                            }
+                            options = options with { Demo = v };
+                            break;
+                        }
                     case "--game":
                         {
                             var v = Value();
@@ -114,7 +159,36 @@ internal static class CommandLineParser
                 return null;
             }
         }
-        return options;
+        error = Conflict(options);
+        return error is null ? options : null;
+    }
+
+    // Options that are each fine alone but cannot go together.
+    private static string? Conflict(CommandLineOptions o)
+    {
+        if (o.Game != GameChoice.Launcher && o.Demo is not null)
+            return "--game and --demo both name what to run: give one of them";
+        if (o.AtFrame is not null && o.ScreenshotFile is null)
+            return "--at-frame needs --screenshot FILE.png";
+        if (o.ScreenshotFile is not null && o.Headless)
+            return "--screenshot needs a window: drop --headless (on a machine without a display, run under xvfb-run -a)";
+        if (o.ScreenshotFile is not null && o.Frames is { } frames && o.ScreenshotFrame > frames)
+            return $"--at-frame {o.ScreenshotFrame} comes after the last frame (--frames {frames})";
+        if (o.ReplayFile is not null && o.Game == GameChoice.Launcher && o.Demo is null)
+            return "--replay plays input into one game: add --game puzzle|climber or --demo NAME";
+        if (o.ReplayFile is not null && o.RecordFile is not null
+            && string.Equals(Path.GetFullPath(o.ReplayFile), Path.GetFullPath(o.RecordFile), StringComparison.Ordinal))
+            return "--record would overwrite the --replay file: give it another name";
+        return null;
+    }
+
+    private static string FileName(string option, string value)
+    {
+        if (value.Length == 0 || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+        {
+            throw new OptionException($"{option} needs a file name, not '{value}'");
+        }
+        return value;
     }
 
     private static int PositiveInt(string option, string value)

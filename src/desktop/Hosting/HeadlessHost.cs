@@ -3,32 +3,36 @@ using Engine;
 
 namespace Desktop;
 
-/// <summary>Runs a game without a window: the same frame loop, no drawing and no sound.</summary>
-internal static class HeadlessHost
+/// <summary>The surface of a run without a window: frames as fast as they come, no input, no drawing.</summary>
+internal sealed class HeadlessHost : IHostSurface
 {
-    public static int Run(Runtime runtime, CommandLineOptions options)
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private TimeSpan last;
+
+    /// <inheritdoc />
+    public InputSnapshot LiveInput { get; } = new();
+
+    /// <inheritdoc />
+    public bool CloseRequested => false;
+
+    /// <inheritdoc />
+    public int FramesShown { get; private set; }
+
+    /// <inheritdoc />
+    public float BeginFrame()
     {
-        var input = new InputSnapshot();
-        var clock = Stopwatch.StartNew();
-        var last = clock.Elapsed;
-        for (var frame = 1; options.Frames is not { } limit || frame <= limit; frame++)
-        {
-            float dt;
-            if (options.FixedDeltaTime is { } fixedDt)
-            {
-                dt = fixedDt;
-            }
-            else
-            {
-                var now = clock.Elapsed;
-                dt = (float)(now - last).TotalSeconds;
-                last = now;
-            }
-            runtime.Frame(dt, input);
-            input.ClearEdges();
-            if (runtime.Application.IsQuitting) break;
-        }
-        runtime.Shutdown();
-        return 0;
+        var now = clock.Elapsed;
+        var dt = (float)(now - last).TotalSeconds;
+        last = now;
+        return dt;
     }
+
+    /// <inheritdoc />
+    public void PrepareFrame() { }
+
+    /// <inheritdoc />
+    public void EndFrame() => LiveInput.ClearEdges();
+
+    /// <inheritdoc />
+    public void Present(IScreenPainter painter) => FramesShown++;
 }

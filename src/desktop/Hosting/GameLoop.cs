@@ -1,0 +1,48 @@
+using Engine;
+
+namespace Desktop;
+
+/// <summary>
+/// The one frame loop of a game, windowed or headless: gather input (or play a replay), run the frame,
+/// record it, show it; stop when the game quits or the frame limit is reached, then shut the runtime down
+/// (quit callbacks, flushed stores).
+/// </summary>
+internal static class GameLoop
+{
+    /// <summary>Runs the game until it quits or the limit is reached; returns the number of game frames run.</summary>
+    public static int Run(Runtime runtime, IHostSurface surface, IScreenPainter painter, LoopSettings settings)
+    {
+        var replayed = settings.Replay is null ? null : new InputSnapshot();
+        var frame = 0;
+        try
+        {
+            while (!(settings.FrameLimit is { } limit && surface.FramesShown >= limit))
+            {
+                frame++;
+                var realDelta = surface.BeginFrame();
+                surface.PrepareFrame();
+                var input = surface.LiveInput;
+                if (replayed is not null)
+                {
+                    settings.Replay!.Apply(frame, replayed);
+                    // The replay owns the game's input, but the window's close button still closes the window.
+                    if (surface.CloseRequested) replayed.QuitRequested = true;
+                    input = replayed;
+                }
+
+                runtime.Frame(settings.FixedDeltaTime ?? realDelta, input);
+                settings.Recorder?.Record(frame, input);
+                replayed?.ClearEdges();
+                surface.EndFrame();
+                surface.Present(painter);
+                if (runtime.Application.IsQuitting) break;
+            }
+        }
+        finally
+        {
+            settings.Recorder?.Finish();
+            runtime.Shutdown();
+        }
+        return frame;
+    }
+}

@@ -1,0 +1,201 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+using static Raylib_cs.Raylib;
+
+namespace Desktop;
+
+/// <summary>
+/// The native window: a logical screen drawn into a render texture and shown letterboxed in a resizable
+/// window, 60 frames a second; F11 toggles full screen, F12 saves a screenshot into the pictures folder,
+/// Escape reaches the game as the back key.
+/// </summary>
+internal sealed class WindowHost : IHostSurface, IDisposable
+{
+    /// <summary>The window's title.</summary>
+    public const string Title = "Arcade Duo";
+
+    private const double FrameSeconds = 1.0 / 60.0;
+    private static readonly Color BarColour = new(14, 14, 20, 255);
+    private static readonly Color NeutralColour = new(46, 48, 58, 255);
+
+    private readonly int width;
+    private readonly int height;
+    private readonly Log log;
+    private readonly WindowInput input;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly string? screenshotFile;
+    private readonly int screenshotFrame;
+    private RenderTexture2D screen;
+    private double nextFrameAt;
+    private double lastFrameStart = -1;
+    private bool savePicture;
+    private bool disposed;
+
+    private WindowHost(int width, int height, Log log, string? screenshotFile, int screenshotFrame)
+    {
+        this.width = width;
+        this.height = height;
+        this.log = log;
+        this.screenshotFile = screenshotFile;
+        this.screenshotFrame = screenshotFrame;
+        // Escape is the phone's back key here, never raylib's quit key.
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(60);
+        FitToMonitor();
+        SetWindowMinSize(Math.Max(120, width / 4), Math.Max(120, height / 4));
+        screen = LoadRenderTexture(width, height);
+        SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
+        input = new WindowInput();
+    }
+
+    /// <summary>Opens the window for a logical screen; null with <paramref name="error"/> set when no window can be made.</summary>
+    public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, out string? error)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(width, height, Title);
+        if (!IsWindowReady())
+        {
+            error = "cannot open a window (no display?): run with --headless, or under xvfb-run -a";
+            return null;
+        }
+        error = null;
+        return new WindowHost(width, height, log, screenshotFile, screenshotFrame);
+    }
+
+    /// <summary>The one line that says why a requested screenshot was not written, or null.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>The window's input, gathered for the next frame (the launcher reads it too).</summary>
+    public InputSnapshot LiveInput => input.Snapshot;
+
+    /// <inheritdoc />
+    public bool CloseRequested => input.CloseRequested;
+
+    /// <inheritdoc />
+    public int FramesShown { get; private set; }
+
+    /// <summary>Where the logical screen sits in the window now.</summary>
+    public Letterbox Box => Letterbox.Fit(width, height, GetScreenWidth(), GetScreenHeight());
+
+    /// <inheritdoc />
+    public float BeginFrame()
+    {
+        var box = Box;
+        input.Gather(box);
+        // Poll while waiting for the frame to be due, so presses shorter than a frame keep both edges.
+        while (true)
+        {
+            var remaining = nextFrameAt - clock.Elapsed.TotalSeconds;
+            if (remaining <= 0) break;
+            if (remaining > 0.0012) Thread.Sleep(1);
+            else Thread.Yield();
+            PollInputEvents();
+            input.Gather(box);
+        }
+
+        var start = clock.Elapsed.TotalSeconds;
+        nextFrameAt += FrameSeconds;
+        // After a stall, start a fresh cadence instead of rushing frames to catch up.
+        if (nextFrameAt < start) nextFrameAt = start + FrameSeconds;
+        var delta = lastFrameStart < 0 ? FrameSeconds : start - lastFrameStart;
+        lastFrameStart = start;
+
+        var pressed = input.Snapshot.KeysPressed;
+        if (pressed.Contains(Key.F11)) ToggleBorderlessWindowed();
+        if (pressed.Contains(Key.F12)) savePicture = true;
+        return (float)delta;
+    }
+
+    /// <inheritdoc />
+    public void PrepareFrame() => input.PrepareFrame();
+
+    /// <inheritdoc />
+    public void EndFrame() => input.EndFrame();
+
+    /// <summary>Forgets the input edges gathered so far (used when the launcher hands over to a game).</summary>
+    public void DropInputEdges() => input.DropEdges();
+
+    /// <inheritdoc />
+    public void Present(IScreenPainter painter)
+    {
+        painter.Prepare();
+        BeginTextureMode(screen);
+            ClearBackground(NeutralColour);
+            painter.Draw();
+        EndTextureMode();
+        FramesShown++;
+        SaveScreenshots();
+
+        var box = Box;
+        BeginDrawing();
+            ClearBackground(BarColour);
+            // Copy the logical screen as it is: blending would let the bars show through translucent pixels.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            DrawTexturePro(
+                screen.Texture,
+                new Rectangle(0, 0, width, -height),
+                new Rectangle(box.X, box.Y, box.Width, box.Height),
+                Vector2.Zero,
+                0f,
+                Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            PollInputEvents();
+            input.Gather(box);
+        EndDrawing();
+
+        if (FramesShown == 1) ReportFirstFrame();
+    }
+
+    private void SaveScreenshots()
+    {
+        if (screenshotFile is not null && FramesShown == screenshotFrame)
+        {
+            Failure = ScreenshotWriter.Write(screen, screenshotFile);
+            if (Failure is null) log.Info($"screenshot of frame {FramesShown} written to {screenshotFile}");
+            else log.Error(Failure);
+        }
+        if (!savePicture) return;
+        savePicture = false;
+        var path = PicturesFolder.NewScreenshotPath(PicturesFolder.Resolve(), DateTime.Now, File.Exists);
+        var failure = ScreenshotWriter.Write(screen, path);
+        if (failure is null) log.Info($"screenshot saved to {path}");
+        else log.Warning(failure);
+    }
+
+    private void ReportFirstFrame()
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        log.Info($"first frame shown {sinceStart.TotalMilliseconds:F0} ms after the process started");
+    }
+
+    // A 960-pixel-tall window does not fit every screen: shrink it, aspect kept, to 90 % of the monitor's height.
+    private void FitToMonitor()
+    {
+        var monitor = GetCurrentMonitor();
+        var monitorWidth = GetMonitorWidth(monitor);
+        var monitorHeight = GetMonitorHeight(monitor);
+        if (monitorWidth <= 0 || monitorHeight <= 0) return;
+        var scale = MathF.Min(1f, MathF.Min(monitorWidth * 0.9f / width, monitorHeight * 0.9f / height));
+        if (scale >= 1f) return;
+        var w = (int)MathF.Round(width * scale);
+        var h = (int)MathF.Round(height * scale);
+        SetWindowSize(w, h);
+        var origin = GetMonitorPosition(monitor);
+        SetWindowPosition((int)origin.X + (monitorWidth - w) / 2, (int)origin.Y + (monitorHeight - h) / 2);
+    }
+
+    /// <summary>Closes the window; the runtime must have been shut down first (its stores flushed).</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        UnloadRenderTexture(screen);
+        CloseWindow();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Desktop;
+
+/// <summary>Runs the launcher in the window until the player picks a game, closes the window or the frame limit is reached.</summary>
+internal static class LauncherLoop
+{
+    /// <summary>The picked game, or null when the run ends without one.</summary>
+    public static GameChoice? Run(WindowHost host, LauncherScreen launcher, int? frameLimit)
+    {
+        while (!(frameLimit is { } limit && host.FramesShown >= limit))
+        {
+            var delta = host.BeginFrame();
+            host.PrepareFrame();
+            if (host.CloseRequested) return null;
+            var picked = launcher.Update(host.LiveInput, delta);
+            host.EndFrame();
+            if (picked is { } game)
+            {
+                // The click or key that picked the game belongs to the launcher, not to the game's first frame.
+                host.DropInputEdges();
+                return game;
+            }
+            host.Present(launcher);
+        }
+        return null;
+    }
+}
