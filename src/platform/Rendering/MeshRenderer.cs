@@ -10,6 +10,9 @@ public sealed class MeshRenderer : Renderer, IPartsSource
     /// <summary>The parts drawn this frame, back to front; producers clear and refill it (its capacity is kept).</summary>
     public List<SpriteDraw> Parts { get; } = new();
 
+    /// <summary>The tint of one part as drawn: the part's colour times the shared material's colour.</summary>
+    public Color EffectiveColor(SpriteDraw part) => SharedMaterial is null ? part.Color : part.Color * SharedMaterial.Color;
+
     /// <inheritdoc />
     protected internal override void CopyFrom(Component source, CloneMap map)
     {

@@ -1,0 +1,201 @@
+using System.Numerics;
+using Engine;
+using Raylib_cs;
+using EngineColor = Engine.Color;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Desktop;
+
+/// <summary>
+/// Draws the world as the main camera sees it into the current render target (a render texture the size
+/// of the logical screen): every sprite a textured quad through its object's full world matrix, every line one
+/// batched strip, every parts renderer its sprite parts. Allocates nothing per frame once its buffers have grown.
+/// </summary>
+public sealed class WorldRenderer
+{
+    // A quad is four vertices; asking rlgl for room in chunks keeps quads whole across batch flushes.
+    private const int QuadsPerChunk = 256;
+
+    private readonly TextureCache textures;
+    private readonly RenderQueue queue = new();
+    private Vector2[] linePoints = new Vector2[256];
+    private float[] lineAlong = new float[256];
+    private float[] lineHalfWidths = new float[256];
+    private Vector2[] lineLeft = new Vector2[256];
+    private Vector2[] lineRight = new Vector2[256];
+    private Matrix4x4 worldToTarget;
+    private float targetWidth;
+    private float targetHeight;
+    private float pixelsPerUnit;
+    private int quadsInChunk;
+
+    /// <summary>A renderer that takes its textures from a cache (shared with the interface).</summary>
+    public WorldRenderer(TextureCache textures) => this.textures = textures;
+
+    /// <summary>Renderers drawn by the last <see cref="Draw"/>.</summary>
+    public int DrawnRenderers { get; private set; }
+
+    /// <summary>
+    /// Clears to the main camera's background colour and draws every active, enabled renderer in order.
+    /// Call it between BeginTextureMode and EndTextureMode of a target the size of the logical screen.
+    /// </summary>
+    public void Draw(Runtime runtime)
+    {
+        DrawnRenderers = 0;
+        var camera = Camera.FindMain(runtime);
+        if (camera is null)
+        {
+            Raylib.ClearBackground(RaylibColor.Black);
+            return;
+        }
+        Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
+        targetWidth = runtime.Screen.Width;
+        targetHeight = runtime.Screen.Height;
+        pixelsPerUnit = camera.PixelsPerUnit;
+        worldToTarget = QuadMath.WorldToTarget(camera.WorldToScreenMatrix, runtime.Screen.Height);
+        queue.Build(runtime, camera);
+
+        // Mirrored quads wind the other way; they must not be culled.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        quadsInChunk = QuadsPerChunk;
+        for (var i = 0; i < queue.Count; i++)
+        {
+            switch (queue[i])
+            {
+                case SpriteRenderer sprite:
+                    DrawSprite(sprite);
+                    break;
+                case LineRenderer line:
+                    DrawLine(line);
+                    break;
+                case IPartsSource parts:
+                    DrawParts(queue[i], parts);
+                    break;
+            }
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        DrawnRenderers = queue.Count;
+        queue.Clear();
+    }
+
+    private void DrawSprite(SpriteRenderer renderer)
+    {
+        var sprite = renderer.Sprite;
+        if (sprite is null) return;
+        var full = QuadMath.TextureToLocal(sprite, renderer.FlipX, renderer.FlipY) * renderer.Transform.LocalToWorldMatrix * worldToTarget;
+        DrawQuad(sprite, in full, renderer.EffectiveColor);
+    }
+
+    private void DrawParts(Renderer renderer, IPartsSource source)
+    {
+        var parts = source.Parts;
+        if (parts.Count == 0) return;
+        var objectToTarget = renderer.Transform.LocalToWorldMatrix * worldToTarget;
+        var material = renderer.SharedMaterial?.Color ?? EngineColor.White;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            var full = QuadMath.TextureToLocal(part.Sprite) * part.Local * objectToTarget;
+            DrawQuad(part.Sprite, in full, part.Color * material);
+        }
+    }
+
+    private void DrawQuad(Sprite sprite, in Matrix4x4 textureToTarget, EngineColor tint)
+    {
+        if (tint.A <= 0f) return;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        QuadMath.Corners(in textureToTarget, corners);
+        if (QuadMath.IsOutside(corners, targetWidth, targetHeight)) return;
+
+        // At least the sharpness of the sprite at its own scale, more when it is shown larger.
+        var nominal = textures.Scale * pixelsPerUnit / sprite.PixelsPerUnit;
+        var density = MathF.Max(nominal, textures.Scale * QuadMath.NeededDensity(in textureToTarget, sprite.Drawing));
+        var texture = textures.Get(sprite.Drawing, density);
+
+        ReserveQuad();
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(ToByte(tint.R), ToByte(tint.G), ToByte(tint.B), ToByte(tint.A));
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex2f(corners[0].X, corners[0].Y);
+        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.Vertex2f(corners[1].X, corners[1].Y);
+        Rlgl.TexCoord2f(1f, 1f);
+        Rlgl.Vertex2f(corners[2].X, corners[2].Y);
+        Rlgl.TexCoord2f(1f, 0f);
+        Rlgl.Vertex2f(corners[3].X, corners[3].Y);
+        Rlgl.End();
+    }
+
+    private void DrawLine(LineRenderer line)
+    {
+        var positions = line.Positions;
+        if (positions.Length < 2) return;
+        EnsureLineCapacity(positions.Length + 1);
+        var toTarget = line.UseWorldSpace ? worldToTarget : line.Transform.LocalToWorldMatrix * worldToTarget;
+        var count = LineGeometry.Project(positions, in toTarget, line.Loop, 1f, linePoints);
+        if (count < 2) return;
+        var points = linePoints.AsSpan(0, count);
+        var along = lineAlong.AsSpan(0, count);
+        var total = LineGeometry.Measure(points, along);
+        var inverseTotal = total > 0f ? 1f / total : 0f;
+        var halfWidths = lineHalfWidths.AsSpan(0, count);
+        var halfScale = pixelsPerUnit * 0.5f;
+        for (var i = 0; i < count; i++)
+        {
+            var t = along[i] * inverseTotal;
+            halfWidths[i] = MathF.Max(0.5f, (line.StartWidth + (line.EndWidth - line.StartWidth) * t) * halfScale);
+        }
+        var left = lineLeft.AsSpan(0, count);
+        var right = lineRight.AsSpan(0, count);
+        LineGeometry.Extrude(points, halfWidths, left, right);
+
+        var material = line.SharedMaterial?.Color ?? EngineColor.White;
+        var start = line.StartColor * material;
+        var end = line.EndColor * material;
+        var sameColour = start == end;
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.TexCoord2f(0.5f, 0.5f);
+        var previous = EngineColor.Lerp(start, end, 0f);
+        if (sameColour) Rlgl.Color4ub(ToByte(start.R), ToByte(start.G), ToByte(start.B), ToByte(start.A));
+        for (var i = 1; i < count; i++)
+        {
+            ReserveQuad();
+            var current = sameColour ? start : EngineColor.Lerp(start, end, along[i] * inverseTotal);
+            if (!sameColour) Rlgl.Color4ub(ToByte(previous.R), ToByte(previous.G), ToByte(previous.B), ToByte(previous.A));
+            Rlgl.Vertex2f(left[i - 1].X, left[i - 1].Y);
+            Rlgl.Vertex2f(right[i - 1].X, right[i - 1].Y);
+            if (!sameColour) Rlgl.Color4ub(ToByte(current.R), ToByte(current.G), ToByte(current.B), ToByte(current.A));
+            Rlgl.Vertex2f(right[i].X, right[i].Y);
+            Rlgl.Vertex2f(left[i].X, left[i].Y);
+            previous = current;
+        }
+        Rlgl.End();
+    }
+
+    private void ReserveQuad()
+    {
+        if (++quadsInChunk < QuadsPerChunk) return;
+        quadsInChunk = 0;
+        Rlgl.CheckRenderBatchLimit(QuadsPerChunk * 4);
+    }
+
+    private void EnsureLineCapacity(int needed)
+    {
+        if (linePoints.Length >= needed) return;
+        var size = Math.Max(needed, linePoints.Length * 2);
+        linePoints = new Vector2[size];
+        lineAlong = new float[size];
+        lineHalfWidths = new float[size];
+        lineLeft = new Vector2[size];
+        lineRight = new Vector2[size];
+    }
+
+    private static RaylibColor ToRaylib(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+}

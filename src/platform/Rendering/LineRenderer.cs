@@ -1,0 +1,100 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+/// <summary>
+/// Draws a polyline through a list of points, in world space or relative to its object, with a width and
+/// a colour that run from the start values to the end values along the line's length.
+/// </summary>
+/// <remarks>The host draws it as one batched strip, so trails of tens of thousands of points stay cheap.</remarks>
+public sealed class LineRenderer : Renderer
+{
+    private readonly List<Vector3> positions = new();
+
+    /// <summary>True: the points are world positions; false: they are relative to this object.</summary>
+    public bool UseWorldSpace = true;
+
+    /// <summary>Width in world units at the first point.</summary>
+    public float StartWidth = 0.1f;
+
+    /// <summary>Width in world units at the last point.</summary>
+    public float EndWidth = 0.1f;
+
+    /// <summary>Colour at the first point.</summary>
+    public Color StartColor = Color.White;
+
+    /// <summary>Colour at the last point.</summary>
+    public Color EndColor = Color.White;
+
+    /// <summary>Joins the last point back to the first.</summary>
+    public bool Loop;
+
+    /// <summary>Number of points; growing it adds points at the origin, shrinking it drops the last ones.</summary>
+    public int PositionCount
+    {
+        get => positions.Count;
+        set
+        {
+            if (value < 0) throw new ArgumentOutOfRangeException(nameof(value), $"A line cannot have {value} points: use 0 or more.");
+            if (value < positions.Count)
+            {
+                positions.RemoveRange(value, positions.Count - value);
+                return;
+            }
+            if (positions.Capacity < value) positions.Capacity = Math.Max(value, positions.Capacity * 2);
+            while (positions.Count < value) positions.Add(Vector3.Zero);
+        }
+    }
+
+    /// <summary>The points as they are now, for drawing; valid until the next change of the point list.</summary>
+    public ReadOnlySpan<Vector3> Positions => CollectionsMarshal.AsSpan(positions);
+
+    /// <summary>Sets one point.</summary>
+    public void SetPosition(int index, Vector3 position)
+    {
+        CheckIndex(index);
+        positions[index] = position;
+    }
+
+    /// <summary>One point.</summary>
+    public Vector3 GetPosition(int index)
+    {
+        CheckIndex(index);
+        return positions[index];
+    }
+
+    /// <summary>Replaces every point (the count becomes the span's length).</summary>
+    public void SetPositions(ReadOnlySpan<Vector3> points)
+    {
+        positions.Clear();
+        if (positions.Capacity < points.Length) positions.Capacity = points.Length;
+        foreach (var p in points) positions.Add(p);
+    }
+
+    /// <summary>Replaces every point (the count becomes the array's length).</summary>
+    public void SetPositions(Vector3[] points) => SetPositions((ReadOnlySpan<Vector3>)points);
+
+    /// <summary>Copies the points into a caller's span and returns how many were copied.</summary>
+    public int GetPositions(Span<Vector3> destination)
+    {
+        var count = Math.Min(destination.Length, positions.Count);
+        Positions[..count].CopyTo(destination);
+        return count;
+    }
+
+    /// <inheritdoc />
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        SetPositions(((LineRenderer)source).Positions);
+    }
+
+    private void CheckIndex(int index)
+    {
+        if ((uint)index >= (uint)positions.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), $"Point {index} does not exist on line '{Name}' of {positions.Count} points: raise PositionCount first.");
+        }
+    }
+}

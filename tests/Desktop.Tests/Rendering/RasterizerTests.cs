@@ -1,0 +1,85 @@
+using Engine;
+
+namespace Desktop.Tests.Rendering;
+
+public class RasterizerTests
+{
+    private static readonly Color Fill = Color.FromHex("#E03A2F");
+
+    private static VectorDrawing Disc() => new VectorDrawing("disc", 64, 32).Circle(16, 16, 12).Fill(Fill);
+
+    [Theory]
+    [InlineData(1f, 64, 32)]
+    [InlineData(2f, 128, 64)]
+    [InlineData(0.5f, 32, 16)]
+    public void TheImageSizeFollowsTheDensity(float density, int width, int height)
+    {
+        using var rasterizer = new DrawingRasterizer();
+        var image = rasterizer.Rasterize(Disc(), density);
+        Assert.Equal(width, image.Width);
+        Assert.Equal(height, image.Height);
+        Assert.Equal(width * height * 4, image.Rgba.Length);
+    }
+
+    [Fact]
+    public void InsideTheCircleIsTheFillAndOutsideIsTransparent()
+    {
+        using var rasterizer = new DrawingRasterizer();
+        var image = rasterizer.Rasterize(Disc(), 2f);
+
+        Assert.Equal(Fill, image.GetPixel(32, 32));
+        Assert.Equal(0f, image.GetPixel(100, 32).A);
+        Assert.Equal(0f, image.GetPixel(0, 0).A);
+
+        // The edge is anti-aliased: some pixel along the row through the centre is partly covered.
+        var partial = Enumerable.Range(0, 64).Select(x => image.GetPixel(x, 32).A).Any(a => a > 0.05f && a < 0.95f);
+        Assert.True(partial, "expected a partly covered pixel on the circle's edge");
+    }
+
+    [Fact]
+    public void TransparentPixelsBesideTheShapeCarryItsColour()
+    {
+        using var rasterizer = new DrawingRasterizer();
+        var image = rasterizer.Rasterize(Disc(), 2f);
+        // Just right of the disc (x = 56 is its edge at 2x): transparent, yet red, so filtering shows no dark fringe.
+        var beside = image.GetPixel(58, 32);
+        Assert.Equal(0f, beside.A);
+        Assert.True(beside.R > 0.6f, beside.ToString());
+    }
+
+    [Fact]
+    public void TextAndShadingDrawSomething()
+    {
+        using var rasterizer = new DrawingRasterizer();
+        var drawing = new VectorDrawing("label", 80, 40)
+            .Text("Play", 40, 20, 24, Color.Black, bold: true)
+            .RoundedRect(2, 2, 10, 10, 3).DropShadow(Color.Black.WithAlpha(0.5f), 1, 1, 2).Fill(Color.White).Highlight(Color.Red).InnerShadow(Color.Black);
+        var image = rasterizer.Rasterize(drawing, 1f);
+        var inked = 0;
+        for (var y = 10; y < 30; y++)
+        {
+            for (var x = 20; x < 60; x++)
+            {
+                if (image.GetPixel(x, y).A > 0.5f) inked++;
+            }
+        }
+        Assert.True(inked > 40, $"only {inked} pixels of text");
+    }
+
+    [Fact]
+    public void DensityIsCappedAtTheLargestSide()
+    {
+        var (width, height) = DrawingRasterizer.SizeAt(new VectorDrawing("wide", 1000, 10), 10f);
+        Assert.Equal(DrawingRasterizer.MaxSide, width);
+        Assert.Equal(41, height);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(1.1f, 1.41421f)]
+    [InlineData(0.9f, 1f)]
+    [InlineData(2.5f, 2.82843f)]
+    [InlineData(0.01f, 0.125f)]
+    public void TextureDensitiesStepBySquareRootsOfTwo(float asked, float expected) =>
+        Assert.Equal(expected, TextureCache.Quantize(asked), 3);
+}
