@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace Engine;
 
 /// <summary>The built-in animated properties, shared by every clip (they hold no state).</summary>
@@ -11,4 +13,10 @@ public static class AnimatedProperties
 
     /// <summary>Rotation about z relative to the parent, in degrees.</summary>
     public static IAnimatedProperty LocalRotationZ { get; } = new LocalRotationZProperty();
+
+    /// <summary>The alpha of a canvas group on the bound object.</summary>
+    public static IAnimatedProperty GroupAlpha { get; } = new ComponentFloatProperty<CanvasGroup>(static (group, alpha) => group.Alpha = alpha);
+
+    /// <summary>The colour of an image or text on the bound object (r, g, b, a).</summary>
+    public static IAnimatedProperty GraphicColor { get; } = new ComponentColorProperty<Graphic>(static g => g.Color, static (g, color) => g.Color = color);
 }

@@ -54,6 +54,14 @@ public sealed class AnimationClip
     public AnimationClip AnimateLocalRotationZ(string path, AnimationCurve degrees) =>
         Animate(path, AnimatedProperties.LocalRotationZ, degrees);
 
+    /// <summary>Animates the alpha of the canvas group on the object at a path.</summary>
+    public AnimationClip AnimateGroupAlpha(string path, AnimationCurve alpha) =>
+        Animate(path, AnimatedProperties.GroupAlpha, alpha);
+
+    /// <summary>Animates the colour of the image or text on the object at a path; a null curve leaves that channel alone.</summary>
+    public AnimationClip AnimateGraphicColor(string path, AnimationCurve? r, AnimationCurve? g, AnimationCurve? b, AnimationCurve? a) =>
+        Animate(path, AnimatedProperties.GraphicColor, r, g, b, a);
+
     /// <summary>Writes the clip's values at a time (looped or held per <see cref="Loop"/>) into the bound objects; a missing object is skipped.</summary>
     internal void Sample(float time, GameObject?[] targets)
     {
