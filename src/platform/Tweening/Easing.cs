@@ -14,6 +14,7 @@ public static class Easing
     {
         t = Math.Clamp(t, 0f, 1f);
         if (ease == Ease.Linear) return t;
+        // The enum lists each family as In, Out, InOut in the order of In(family, t) below.
         var index = (int)ease - 1;
         var family = index / 3;
         return (index % 3) switch
