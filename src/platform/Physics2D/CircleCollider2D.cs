@@ -1,0 +1,24 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+
+namespace Engine;
+
+/// <summary>A circle collider of <see cref="Radius"/> centred on <see cref="Collider2D.Offset"/>; the larger planar scale stretches the radius.</summary>
+public sealed class CircleCollider2D : Collider2D
+{
+    [SerializeField] private float radius = 0.5f;
+
+    /// <summary>Radius in local units.</summary>
+    public float Radius
+    {
+        get => radius;
+        set { if (radius != value) { radius = value; Refresh(); } }
+    }
+
+    internal override void BuildShapes(in Matrix4x4 toBody, List<Shape> shapes, float density)
+    {
+        var r = radius * PlanarScale(toBody);
+        if (r <= 0f) return;
+        shapes.Add(new CircleShape(r, density) { Position = Map(toBody, Offset) });
+    }
+}

@@ -1,0 +1,886 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
+
+namespace Engine;
+
+/// <summary>
+/// The 2D physics world of one runtime, over Aether.Physics2D: bodies, colliders and hinges, stepped at the
+/// runtime's fixed step, with contacts delivered to behaviours after each step.
+/// </summary>
+/// <remarks>
+/// <para>Each step: transforms that code moved push their bodies; the world steps; dynamic (and moving
+/// kinematic) bodies write their pose back; the adapter finds contacts between non-dynamic bodies that code
+/// moves (Aether makes none between two non-dynamic bodies); then begin and end events are delivered.</para>
+/// <para>Delivery: a begin reaches every awake behaviour (enabled or not) on the objects of both colliders and of
+/// their rigidbodies' objects, with the other collider; an end follows only a delivered begin. A callback may
+/// change physics freely (disable a body, destroy or deactivate an object, disable a hinge): contacts that ends
+/// are delivered in the same pass, and a begin whose collider left the simulation meanwhile is dropped.</para>
+/// <para>Deactivating, disabling or destroying a collider ends its contacts: the other side gets its exit call
+/// (at once during a delivery, otherwise after the next step); the side that left gets none, since inactive
+/// objects receive no contacts.</para>
+/// </remarks>
+public sealed class Physics2DSystem : EngineSystem
+{
+    private const float PoseEpsilon = 1e-6f;
+    private const float ShapeEpsilon = 1e-5f;
+
+    private readonly Runtime runtime;
+    private readonly World world;
+    private readonly List<PhysicsBody2D> bodies = new();
+    private readonly List<HingeJoint2D> joints = new();
+    private readonly List<ContactEvent2D> events = new();
+    private readonly Dictionary<long, ContactPair2D> touching = new();
+    private readonly HashSet<long> delivered = new();
+    private readonly HashSet<long> ignored = new();
+    private readonly List<DrivenPair2D> drivenPairs = new();
+    private readonly List<Fixture> queryResults = new();
+    private readonly List<Behaviour> receivers = new();
+    private readonly List<Shape> shapeScratch = new();
+    private readonly QueryReportFixtureDelegate collectFixture;
+    private readonly Collision2D collisionRecord;
+    private Vector2 gravity = new(0f, -9.81f);
+    private Body? worldAnchor;
+    private int nextColliderId = 1;
+    private int nextBodyId = 1;
+    private bool delivering;
+
+    /// <summary>Creates the world; use <see cref="Of"/> to get the runtime's one instance.</summary>
+    public Physics2DSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        world = new World(new AVector2(gravity.X, gravity.Y));
+        world.ContactManager.BeginContact = OnBeginContact;
+        world.ContactManager.EndContact = OnEndContact;
+        world.ContactManager.ContactFilter = ShouldCollide;
+        collectFixture = f =>
+        {
+            queryResults.Add(f);
+            return true;
+        };
+        collisionRecord = new Collision2D(null!, null!);
+    }
+
+    /// <summary>The runtime's 2D physics system, created on first use.</summary>
+    public static Physics2DSystem Of(Runtime runtime) => runtime.GetSystem(static rt => new Physics2DSystem(rt));
+
+    /// <summary>Gravity in world units per second squared; (0, −9.81) by default.</summary>
+    public Vector2 Gravity
+    {
+        get => gravity;
+        set
+        {
+            gravity = value;
+            world.Gravity = new AVector2(value.X, value.Y);
+        }
+    }
+
+    /// <summary>Number of bodies in the simulation (rigidbodies and static colliders), for tests and diagnostics.</summary>
+    public int BodyCount => bodies.Count;
+
+    /// <summary>Makes two colliders pass through each other (or collide again); it holds across deactivation and survives until changed.</summary>
+    public void IgnoreCollision(Collider2D a, Collider2D b, bool ignore = true)
+    {
+        if (a == b) return;
+        var key = PairKey(a, b);
+        var changed = ignore ? ignored.Add(key) : ignored.Remove(key);
+        if (!changed) return;
+        // Aether filters a pair only when its contact is made; touching pairs are re-filtered on the next step.
+        Refilter(a);
+        Refilter(b);
+    }
+
+    /// <summary>True when the pair was told to ignore each other.</summary>
+    public bool IsCollisionIgnored(Collider2D a, Collider2D b) => ignored.Count > 0 && ignored.Contains(PairKey(a, b));
+
+    /// <inheritdoc />
+    public override void FixedStep(float stepSeconds)
+    {
+        PushPoses(stepSeconds);
+        for (var i = 0; i < joints.Count; i++)
+        {
+            if (joints[i].Joint is null) TryCreateJoint(joints[i]);
+        }
+        world.Step(stepSeconds);
+        PullPoses();
+        FindDrivenContacts();
+        Deliver();
+    }
+
+    /// <inheritdoc />
+    public override void EndFrame()
+    {
+        // Ends recorded outside a step (an object deactivated in Update) wait for the next step; a paused game still hears them.
+        if (events.Count > 0 && runtime.Time.TimeScale == 0f) Deliver();
+    }
+
+    // ----- rigidbodies -------------------------------------------------------------------------------
+
+    internal void AddRigidbody(Rigidbody2D rb)
+    {
+        RequireUnlocked("enable a Rigidbody2D");
+        var record = rb.Record;
+        var (position, angle) = RigidPose(rb.Transform);
+        if (record is null)
+        {
+            var body = world.CreateBody(new AVector2(position.X, position.Y), angle, BodyType.Dynamic);
+            record = new PhysicsBody2D(body, rb.Transform, rb, nextBodyId++);
+            rb.Record = record;
+            rb.ApplySettings(body);
+            rb.ApplyPendingVelocity(body);
+        }
+        else
+        {
+            record.Body.SetTransform(new AVector2(position.X, position.Y), angle);
+            rb.ApplyPendingVelocity(record.Body);
+        }
+        record.Position = position;
+        record.Angle = angle;
+        record.OwnerVersion = rb.Transform.Version;
+        record.InWorld = true;
+        record.Body.Enabled = rb.Simulated;
+        record.Body.Awake = true;
+        bodies.Add(record);
+
+        // Colliders enabled before this body (earlier components, children) move onto it.
+        foreach (var c in rb.GetComponentsInChildren<Collider2D>())
+        {
+            if (c.Registered && c.Body != record && FindRigidbodyFor(c) == rb) Reattach(c);
+        }
+        UpdateMass(record);
+    }
+
+    internal void DisableRigidbody(Rigidbody2D rb)
+    {
+        if (rb.Record is not { InWorld: true } record) return;
+        RequireUnlocked("disable a Rigidbody2D");
+        rb.RememberVelocity(record.Body);
+        record.InWorld = false;
+        bodies.Remove(record);
+        EndDrivenPairsOf(record.Body);
+        if (rb.GameObject.ActiveInHierarchy && !rb.GameObject.IsDestroyed)
+        {
+            // Only the component went away: its colliders fall back to the next rigidbody up, or become static.
+            var attached = record.Colliders.ToArray();
+            foreach (var c in attached) Reattach(c);
+        }
+        record.Body.Enabled = false;
+    }
+
+    internal void DestroyRigidbody(Rigidbody2D rb)
+    {
+        if (rb.Record is not { } record) return;
+        DisableRigidbody(rb);
+        foreach (var c in record.Colliders.ToArray()) Detach(c);
+        for (var i = 0; i < joints.Count; i++)
+        {
+            var j = joints[i].Joint;
+            if (j is not null && (j.BodyA == record.Body || j.BodyB == record.Body)) RemoveAetherJoint(joints[i]);
+        }
+        world.Remove(record.Body);
+        rb.Record = null;
+    }
+
+    internal void SetSimulated(Rigidbody2D rb, bool value)
+    {
+        if (rb.Record is not { InWorld: true } record) return;
+        RequireUnlocked("change Rigidbody2D.Simulated");
+        if (!value) EndDrivenPairsOf(record.Body);
+        record.Body.Enabled = value;
+        if (value) record.Body.Awake = true;
+    }
+
+    internal void ApplyRigidbodySettings(Rigidbody2D rb)
+    {
+        if (rb.Record is not { } record) return;
+        RequireUnlocked("change a Rigidbody2D");
+        var before = record.Body.BodyType;
+        rb.ApplySettings(record.Body);
+        if (before != record.Body.BodyType) EndDrivenPairsOf(record.Body);
+        UpdateMass(record);
+        record.Body.Awake = true;
+    }
+
+    // ----- colliders ---------------------------------------------------------------------------------
+
+    internal void AddCollider(Collider2D c)
+    {
+        RequireUnlocked("enable a Collider2D");
+        EnsureId(c);
+        c.Registered = true;
+        Attach(c);
+    }
+
+    internal void RemoveCollider(Collider2D c)
+    {
+        if (!c.Registered) return;
+        RequireUnlocked("disable a Collider2D");
+        Detach(c);
+        c.Registered = false;
+    }
+
+    internal void RebuildCollider(Collider2D c)
+    {
+        if (c.Body is not { } record) return;
+        RequireUnlocked("change a Collider2D");
+        RemoveFixtures(c);
+        BuildFixtures(c, record);
+        UpdateMass(record);
+    }
+
+    private void Reattach(Collider2D c)
+    {
+        Detach(c);
+        Attach(c);
+    }
+
+    private void Attach(Collider2D c)
+    {
+        var rb = FindRigidbodyFor(c);
+        PhysicsBody2D record;
+        if (rb?.Record is { InWorld: true } owned)
+        {
+            record = owned;
+        }
+        else
+        {
+            var (position, angle) = RigidPose(c.Transform);
+            var body = world.CreateBody(new AVector2(position.X, position.Y), angle, BodyType.Static);
+            record = new PhysicsBody2D(body, c.Transform, null, nextBodyId++)
+            {
+                Position = position,
+                Angle = angle,
+                OwnerVersion = c.Transform.Version,
+                InWorld = true,
+            };
+            bodies.Add(record);
+        }
+        c.Body = record;
+        record.Colliders.Add(c);
+        BuildFixtures(c, record);
+        UpdateMass(record);
+    }
+
+    private void Detach(Collider2D c)
+    {
+        if (c.Body is not { } record) return;
+        RemoveFixtures(c);
+        record.Colliders.Remove(c);
+        c.Body = null;
+        if (record.Rigidbody is null)
+        {
+            record.InWorld = false;
+            bodies.Remove(record);
+            world.Remove(record.Body);
+        }
+        else
+        {
+            UpdateMass(record);
+        }
+    }
+
+    private static Rigidbody2D? FindRigidbodyFor(Collider2D c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+        {
+            foreach (var component in t.GameObject.ComponentList)
+            {
+                if (component is Rigidbody2D { IsDestroyed: false, Record.InWorld: true } rb) return rb;
+            }
+        }
+        return null;
+    }
+
+    private void BuildFixtures(Collider2D c, PhysicsBody2D record)
+    {
+        c.ShapeMatrix = ShapeMatrix(c, record);
+        c.TransformVersion = c.Transform.Version;
+        shapeScratch.Clear();
+        c.BuildShapes(c.ShapeMatrix, shapeScratch, c.IsTrigger ? 0f : 1f);
+        foreach (var shape in shapeScratch)
+        {
+            var fixture = record.Body.CreateFixture(shape);
+            fixture.IsSensor = c.IsTrigger;
+            fixture.Friction = c.Friction;
+            fixture.Restitution = c.Bounciness;
+            fixture.Tag = c;
+            c.Fixtures.Add(fixture);
+        }
+        shapeScratch.Clear();
+    }
+
+    private void RemoveFixtures(Collider2D c)
+    {
+        EndDrivenPairsOf(c);
+        if (c.Body is { } record)
+        {
+            foreach (var f in c.Fixtures) record.Body.Remove(f);
+        }
+        c.Fixtures.Clear();
+    }
+
+    /// <summary>Spreads the configured mass over the solid fixtures (Aether only knows densities).</summary>
+    private static void UpdateMass(PhysicsBody2D record)
+    {
+        if (record.Rigidbody is not { } rb || record.Body.BodyType != BodyType.Dynamic) return;
+        var solid = false;
+        foreach (var c in record.Colliders)
+        {
+            foreach (var f in c.Fixtures)
+            {
+                f.Shape.Density = f.IsSensor ? 0f : 1f;
+                solid |= !f.IsSensor;
+            }
+        }
+        record.Body.ResetMassData();
+        if (rb.UseAutoMass || !solid || !(record.Body.Mass > 0f)) return;
+        var density = rb.ConfiguredMass / record.Body.Mass;
+        foreach (var c in record.Colliders)
+        {
+            foreach (var f in c.Fixtures)
+            {
+                if (!f.IsSensor) f.Shape.Density = density;
+            }
+        }
+        record.Body.ResetMassData();
+    }
+
+    private void EnsureId(Collider2D c)
+    {
+        if (c.PhysicsId == 0) c.PhysicsId = nextColliderId++;
+    }
+
+    private void Refilter(Collider2D c)
+    {
+        foreach (var f in c.Fixtures)
+        {
+            // Changing the group flags the fixture's contacts for filtering again; the second write restores it.
+            var group = f.CollisionGroup;
+            f.CollisionGroup = (short)(group == short.MaxValue ? group - 1 : group + 1);
+            f.CollisionGroup = group;
+        }
+    }
+
+    // ----- joints ------------------------------------------------------------------------------------
+
+    internal void AddJoint(HingeJoint2D hinge)
+    {
+        RequireUnlocked("enable a HingeJoint2D");
+        hinge.Registered = true;
+        joints.Add(hinge);
+        TryCreateJoint(hinge);
+    }
+
+    internal void RemoveJoint(HingeJoint2D hinge)
+    {
+        if (!hinge.Registered) return;
+        RequireUnlocked("disable a HingeJoint2D");
+        hinge.Registered = false;
+        joints.Remove(hinge);
+        RemoveAetherJoint(hinge);
+    }
+
+    internal void RebuildJoint(HingeJoint2D hinge)
+    {
+        RequireUnlocked("change a HingeJoint2D");
+        RemoveAetherJoint(hinge);
+        TryCreateJoint(hinge);
+    }
+
+    private void RemoveAetherJoint(HingeJoint2D hinge)
+    {
+        if (hinge.Joint is not { } joint) return;
+        hinge.Joint = null;
+        if (joint.World is not null) world.Remove(joint);
+        // A released body that was asleep would hang in the air until something touched it.
+        joint.BodyA.Awake = joint.BodyA.BodyType == BodyType.Dynamic || joint.BodyA.Awake;
+        joint.BodyB.Awake = true;
+    }
+
+    private void TryCreateJoint(HingeJoint2D hinge)
+    {
+        if (hinge.Joint is not null || hinge.IsDestroyed) return;
+        if (hinge.GetComponent<Rigidbody2D>()?.Record is not { InWorld: true } own) return;
+        Body other;
+        var connected = hinge.ConnectedBody;
+        if (connected is not null)
+        {
+            if (!connected.IsAlive() || connected.Record is not { InWorld: true } target) return;
+            other = target.Body;
+        }
+        else
+        {
+            other = worldAnchor ??= world.CreateBody(AVector2.Zero, 0f, BodyType.Static);
+        }
+
+        var ownWorld = ToPlane(hinge.Transform.TransformPoint(new Vector3(hinge.Anchor, 0f)));
+        Vector2 otherWorld;
+        if (hinge.AutoConfigureConnectedAnchor)
+        {
+            otherWorld = ownWorld;
+            hinge.StoreConnectedAnchor(connected is null ? ownWorld : ToPlane(connected.Transform.InverseTransformPoint(new Vector3(ownWorld, 0f))));
+        }
+        else
+        {
+            otherWorld = connected is null ? hinge.ConnectedAnchor : ToPlane(connected.Transform.TransformPoint(new Vector3(hinge.ConnectedAnchor, 0f)));
+        }
+
+        var joint = new RevoluteJoint(other, own.Body, new AVector2(otherWorld.X, otherWorld.Y), new AVector2(ownWorld.X, ownWorld.Y), true)
+        {
+            CollideConnected = hinge.EnableCollision,
+        };
+        world.Add(joint);
+        hinge.Joint = joint;
+        hinge.ApplyLimits();
+    }
+
+    // ----- the step ----------------------------------------------------------------------------------
+
+    private void PushPoses(float dt)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var record = bodies[i];
+            var body = record.Body;
+            record.MovedThisStep = false;
+            if (!body.Enabled) continue;
+
+            var owner = record.Owner;
+            _ = owner.LocalToWorldMatrix;
+            if (owner.Version != record.OwnerVersion)
+            {
+                record.OwnerVersion = owner.Version;
+                var (position, angle) = RigidPose(owner);
+                if (Vector2.DistanceSquared(position, record.Position) > PoseEpsilon * PoseEpsilon || MathF.Abs(angle - record.Angle) > PoseEpsilon)
+                {
+                    body.SetTransform(new AVector2(position.X, position.Y), angle);
+                    if (body.BodyType != BodyType.Dynamic)
+                    {
+                        record.Moved = true;
+                        record.MovedThisStep = true;
+                        record.EstimatedVelocity = (position - record.Position) / dt;
+                        WakeTouching(body);
+                    }
+                    if (body.BodyType != BodyType.Static) body.Awake = true;
+                    record.Position = position;
+                    record.Angle = angle;
+                }
+            }
+
+            for (var k = 0; k < record.Colliders.Count; k++)
+            {
+                var c = record.Colliders[k];
+                _ = c.Transform.LocalToWorldMatrix;
+                if (c.Transform.Version == c.TransformVersion) continue;
+                c.TransformVersion = c.Transform.Version;
+                if (NearlyEqual(ShapeMatrix(c, record), c.ShapeMatrix)) continue;
+                // The shape changed relative to its body (scale, or a child collider moved): rebuild it.
+                RemoveFixtures(c);
+                BuildFixtures(c, record);
+                UpdateMass(record);
+                body.Awake = body.BodyType != BodyType.Static || body.Awake;
+            }
+
+            if (record.Rigidbody is not { } rb) continue;
+            if (body.BodyType == BodyType.Dynamic && rb.GravityScale != 1f && rb.GravityScale != 0f)
+            {
+                body.ApplyForce(new AVector2(gravity.X, gravity.Y) * (rb.GravityScale * body.Mass));
+            }
+            if (record.HasMoveTarget || record.HasRotationTarget)
+            {
+                record.SavedVelocity = body.LinearVelocity;
+                record.SavedAngularVelocity = body.AngularVelocity;
+                record.SavedVelocityValid = true;
+                if (record.HasMoveTarget)
+                {
+                    var p = body.Position;
+                    body.LinearVelocity = new AVector2((record.MoveTarget.X - p.X) / dt, (record.MoveTarget.Y - p.Y) / dt);
+                }
+                if (record.HasRotationTarget) body.AngularVelocity = (record.RotationTarget - body.Rotation) / dt;
+                body.Awake = true;
+            }
+        }
+    }
+
+    private void PullPoses()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var record = bodies[i];
+            if (record.Rigidbody is null || !record.Body.Enabled) continue;
+            var body = record.Body;
+            if (record.SavedVelocityValid)
+            {
+                if (body.BodyType != BodyType.Dynamic)
+                {
+                    // Land exactly on the asked pose instead of where integration rounding put it.
+                    var target = record.HasMoveTarget ? new AVector2(record.MoveTarget.X, record.MoveTarget.Y) : body.Position;
+                    body.SetTransform(target, record.HasRotationTarget ? record.RotationTarget : body.Rotation);
+                }
+                body.LinearVelocity = record.SavedVelocity;
+                body.AngularVelocity = record.SavedAngularVelocity;
+                record.SavedVelocityValid = false;
+                record.HasMoveTarget = false;
+                record.HasRotationTarget = false;
+            }
+
+            var position = Rigidbody2D.ToNumerics(body.Position);
+            var angle = body.Rotation;
+            var moved = Vector2.DistanceSquared(position, record.Position) > PoseEpsilon * PoseEpsilon;
+            var turned = MathF.Abs(angle - record.Angle) > PoseEpsilon;
+            if (!moved && !turned) continue;
+            var t = record.Owner;
+            if (moved)
+            {
+                var z = t.Position.Z;
+                t.Position = new Vector3(position, z);
+            }
+            if (turned) t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle - record.Angle) * t.Rotation;
+            _ = t.LocalToWorldMatrix;
+            record.OwnerVersion = t.Version;
+            record.Position = position;
+            record.Angle = angle;
+        }
+    }
+
+    /// <summary>Finds begins and ends between non-dynamic bodies where at least one is moved by code.</summary>
+    private void FindDrivenContacts()
+    {
+        for (var i = 0; i < drivenPairs.Count; i++) drivenPairs[i] = drivenPairs[i] with { Seen = false };
+
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var record = bodies[i];
+            var body = record.Body;
+            if (!body.Enabled || !record.IsDriven) continue;
+            for (var k = 0; k < record.Colliders.Count; k++)
+            {
+                var fixtures = record.Colliders[k].Fixtures;
+                for (var f = 0; f < fixtures.Count; f++) ProbeFixture(record, fixtures[f]);
+            }
+        }
+
+        for (var i = drivenPairs.Count - 1; i >= 0; i--)
+        {
+            var pair = drivenPairs[i];
+            if (pair.Seen) continue;
+            drivenPairs.RemoveAt(i);
+            RecordEnd((Collider2D)pair.A.Tag, (Collider2D)pair.B.Tag);
+        }
+    }
+
+    private void ProbeFixture(PhysicsBody2D record, Fixture fixture)
+    {
+        // The proxy's box can lag behind a body placed by SetTransform, so the shape's own box is used.
+        fixture.Body.GetTransform(out var pose);
+        fixture.Shape.ComputeAABB(out var box, ref pose, 0);
+        queryResults.Clear();
+        world.QueryAABB(collectFixture, ref box);
+        var own = (Collider2D)fixture.Tag;
+        for (var q = 0; q < queryResults.Count; q++)
+        {
+            var candidate = queryResults[q];
+            if (candidate.Body == fixture.Body || candidate.Body.BodyType == BodyType.Dynamic) continue;
+            if (candidate.Body.Tag is not PhysicsBody2D other || candidate.Tag is not Collider2D otherCollider) continue;
+            if (record.MovedThisStep && candidate.Body.BodyType == BodyType.Dynamic && !candidate.Body.Awake) candidate.Body.Awake = true;
+            // Two moving bodies would find each other twice: the one with the lower id owns the pair.
+            if (other.IsDriven && other.Id < record.Id) continue;
+            if (IsCollisionIgnored(own, otherCollider)) continue;
+
+            var index = IndexOfDrivenPair(fixture, candidate);
+            var trigger = fixture.IsSensor || candidate.IsSensor;
+            fixture.Body.GetTransform(out var xfA);
+            candidate.Body.GetTransform(out var xfB);
+            int count;
+            AVector2 normal = default, p0 = default, p1 = default;
+            if (trigger)
+            {
+                if (!Collision.TestOverlap(fixture.Shape, 0, candidate.Shape, 0, ref xfA, ref xfB)) continue;
+                count = 0;
+            }
+            else
+            {
+                count = SolidContact(fixture.Shape, xfA, candidate.Shape, xfB, out normal, out p0, out p1);
+                if (count == 0) continue;
+            }
+
+            if (index >= 0)
+            {
+                drivenPairs[index] = drivenPairs[index] with { Seen = true };
+                continue;
+            }
+            drivenPairs.Add(new DrivenPair2D(fixture, candidate, true));
+            var relative = other.ContactVelocity - record.ContactVelocity;
+            RecordBegin(own, otherCollider, trigger, count, Rigidbody2D.ToNumerics(p0), Rigidbody2D.ToNumerics(p1), Rigidbody2D.ToNumerics(normal), relative);
+        }
+        queryResults.Clear();
+    }
+
+    private int IndexOfDrivenPair(Fixture a, Fixture b)
+    {
+        for (var i = 0; i < drivenPairs.Count; i++)
+        {
+            var p = drivenPairs[i];
+            if ((p.A == a && p.B == b) || (p.A == b && p.B == a)) return i;
+        }
+        return -1;
+    }
+
+    /// <summary>The touching manifold of two solid shapes, as world points and a normal from A to B; 0 when apart.</summary>
+    private static int SolidContact(Shape a, ATransform xfA, Shape b, ATransform xfB, out AVector2 normal, out AVector2 p0, out AVector2 p1)
+    {
+        var manifold = new Manifold();
+        var swapped = false;
+        switch (a, b)
+        {
+            case (PolygonShape pa, PolygonShape pb):
+                Collision.CollidePolygons(ref manifold, pa, ref xfA, pb, ref xfB);
+                break;
+            case (PolygonShape pa, CircleShape cb):
+                Collision.CollidePolygonAndCircle(ref manifold, pa, ref xfA, cb, ref xfB);
+                break;
+            case (CircleShape ca, PolygonShape pb):
+                Collision.CollidePolygonAndCircle(ref manifold, pb, ref xfB, ca, ref xfA);
+                swapped = true;
+                break;
+            case (CircleShape ca, CircleShape cb):
+                Collision.CollideCircles(ref manifold, ca, ref xfA, cb, ref xfB);
+                break;
+            case (EdgeShape ea, CircleShape cb):
+                Collision.CollideEdgeAndCircle(ref manifold, ea, ref xfA, cb, ref xfB);
+                break;
+            case (CircleShape ca, EdgeShape eb):
+                Collision.CollideEdgeAndCircle(ref manifold, eb, ref xfB, ca, ref xfA);
+                swapped = true;
+                break;
+            case (EdgeShape ea, PolygonShape pb):
+                Collision.CollideEdgeAndPolygon(ref manifold, ea, ref xfA, pb, ref xfB);
+                break;
+            case (PolygonShape pa, EdgeShape eb):
+                Collision.CollideEdgeAndPolygon(ref manifold, eb, ref xfB, pa, ref xfA);
+                swapped = true;
+                break;
+        }
+        if (manifold.PointCount == 0)
+        {
+            normal = p0 = p1 = default;
+            return 0;
+        }
+        int count;
+        if (swapped)
+        {
+            count = PhysicsMath2D.WorldPoints(manifold, xfB, b.Radius, xfA, a.Radius, out normal, out p0, out p1);
+            normal = -normal;
+        }
+        else
+        {
+            count = PhysicsMath2D.WorldPoints(manifold, xfA, a.Radius, xfB, b.Radius, out normal, out p0, out p1);
+        }
+        return count;
+    }
+
+    private void EndDrivenPairsOf(Collider2D c)
+    {
+        for (var i = drivenPairs.Count - 1; i >= 0; i--)
+        {
+            var p = drivenPairs[i];
+            if (p.A.Tag != c && p.B.Tag != c) continue;
+            drivenPairs.RemoveAt(i);
+            RecordEnd((Collider2D)p.A.Tag, (Collider2D)p.B.Tag);
+        }
+    }
+
+    private void EndDrivenPairsOf(Body body)
+    {
+        for (var i = drivenPairs.Count - 1; i >= 0; i--)
+        {
+            var p = drivenPairs[i];
+            if (p.A.Body != body && p.B.Body != body) continue;
+            drivenPairs.RemoveAt(i);
+            RecordEnd((Collider2D)p.A.Tag, (Collider2D)p.B.Tag);
+        }
+    }
+
+    private static void WakeTouching(Body body)
+    {
+        for (var edge = body.ContactList; edge is not null; edge = edge.Next)
+        {
+            if (edge.Other.BodyType == BodyType.Dynamic) edge.Other.Awake = true;
+        }
+    }
+
+    // ----- contact events ----------------------------------------------------------------------------
+
+    private bool ShouldCollide(Fixture a, Fixture b) =>
+        ignored.Count == 0 || a.Tag is not Collider2D ca || b.Tag is not Collider2D cb || !ignored.Contains(PairKey(ca, cb));
+
+    private bool OnBeginContact(Contact contact)
+    {
+        var fa = contact.FixtureA;
+        var fb = contact.FixtureB;
+        if (fa.Tag is not Collider2D ca || fb.Tag is not Collider2D cb) return true;
+        var trigger = fa.IsSensor || fb.IsSensor;
+        var count = 0;
+        AVector2 normal = default, p0 = default, p1 = default;
+        if (!trigger)
+        {
+            contact.GetWorldManifold(out normal, out var points);
+            count = contact.Manifold.PointCount;
+            p0 = points[0];
+            p1 = points[1];
+        }
+        var relative = Rigidbody2D.ToNumerics(fb.Body.LinearVelocity - fa.Body.LinearVelocity);
+        RecordBegin(ca, cb, trigger, count, Rigidbody2D.ToNumerics(p0), Rigidbody2D.ToNumerics(p1), Rigidbody2D.ToNumerics(normal), relative);
+        return true;
+    }
+
+    private void OnEndContact(Contact contact)
+    {
+        if (contact.FixtureA.Tag is Collider2D ca && contact.FixtureB.Tag is Collider2D cb) RecordEnd(ca, cb);
+    }
+
+    private void RecordBegin(Collider2D a, Collider2D b, bool trigger, int count, Vector2 p0, Vector2 p1, Vector2 normal, Vector2 relative)
+    {
+        var key = PairKey(a, b);
+        if (touching.TryGetValue(key, out var pair))
+        {
+            // Another fixture of the same two colliders: one begin per collider pair.
+            touching[key] = pair with { Count = pair.Count + 1 };
+            return;
+        }
+        touching[key] = new ContactPair2D(1, trigger);
+        events.Add(new ContactEvent2D(true, trigger, a, b, a.Body?.Rigidbody?.GameObject, b.Body?.Rigidbody?.GameObject, count, p0, p1, normal, relative));
+    }
+
+    private void RecordEnd(Collider2D a, Collider2D b)
+    {
+        var key = PairKey(a, b);
+        if (!touching.TryGetValue(key, out var pair)) return;
+        if (pair.Count > 1)
+        {
+            touching[key] = pair with { Count = pair.Count - 1 };
+            return;
+        }
+        touching.Remove(key);
+        events.Add(new ContactEvent2D(false, pair.Trigger, a, b, a.Body?.Rigidbody?.GameObject, b.Body?.Rigidbody?.GameObject, 0, default, default, default, default));
+    }
+
+    private void Deliver()
+    {
+        if (delivering) return;
+        delivering = true;
+        try
+        {
+            // Callbacks may add events (ends of what they removed); they are delivered in this same pass.
+            for (var i = 0; i < events.Count; i++)
+            {
+                var e = events[i];
+                var key = PairKey(e.A, e.B);
+                if (e.Begin)
+                {
+                    if (!e.A.IsSimulated || !e.B.IsSimulated || !delivered.Add(key)) continue;
+                }
+                else if (!delivered.Remove(key))
+                {
+                    continue;
+                }
+                DeliverSide(e, e.A, e.RigidbodyObjectA, e.B, -e.NormalAToB, e.VelocityBRelativeToA);
+                DeliverSide(e, e.B, e.RigidbodyObjectB, e.A, e.NormalAToB, -e.VelocityBRelativeToA);
+            }
+        }
+        finally
+        {
+            events.Clear();
+            delivering = false;
+        }
+    }
+
+    private void DeliverSide(in ContactEvent2D e, Collider2D own, GameObject? rigidbodyObject, Collider2D other, Vector2 normal, Vector2 relative)
+    {
+        if (own.IsDestroyed) return;
+        var go = own.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        receivers.Clear();
+        Collect(go);
+        if (rigidbodyObject is not null && rigidbodyObject != go && rigidbodyObject.ActiveInHierarchy) Collect(rigidbodyObject);
+        if (!e.Trigger) collisionRecord.Set(other, own, e.PointCount, e.P0, e.P1, normal, relative);
+        for (var i = 0; i < receivers.Count; i++)
+        {
+            var b = receivers[i];
+            if (b.IsDestroyed || !b.Awoken || !b.GameObject.ActiveInHierarchy) continue;
+            try
+            {
+                if (e.Trigger)
+                {
+                    if (e.Begin) b.OnTriggerEnter2D(other);
+                    else b.OnTriggerExit2D(other);
+                }
+                else
+                {
+                    if (e.Begin) b.OnCollisionEnter2D(collisionRecord);
+                    else b.OnCollisionExit2D(collisionRecord);
+                }
+            }
+            catch (Exception ex) when (runtime.ReportException(b, ex))
+            {
+            }
+        }
+        receivers.Clear();
+    }
+
+    private void Collect(GameObject go)
+    {
+        foreach (var component in go.ComponentList)
+        {
+            if (component is Behaviour b) receivers.Add(b);
+        }
+    }
+
+    // ----- helpers -----------------------------------------------------------------------------------
+
+    private long PairKey(Collider2D a, Collider2D b)
+    {
+        EnsureId(a);
+        EnsureId(b);
+        var x = Math.Min(a.PhysicsId, b.PhysicsId);
+        var y = Math.Max(a.PhysicsId, b.PhysicsId);
+        return ((long)x << 32) | (uint)y;
+    }
+
+    private void RequireUnlocked(string what)
+    {
+        if (world.IsLocked)
+        {
+            throw new InvalidOperationException($"Cannot {what} while the 2D world is stepping: do it from a contact callback or a frame callback, which run after the step.");
+        }
+    }
+
+    /// <summary>A transform's pose in the plane: position x, y and the turn of its x axis about z, in radians.</summary>
+    private static (Vector2 Position, float Angle) RigidPose(Transform t)
+    {
+        var m = t.LocalToWorldMatrix;
+        var right = Vector3.Transform(Vector3.UnitX, t.Rotation);
+        return (new Vector2(m.M41, m.M42), MathF.Atan2(right.Y, right.X));
+    }
+
+    /// <summary>The collider's local space mapped into its body's space (scale and any offset of a child collider).</summary>
+    private static Matrix4x4 ShapeMatrix(Collider2D c, PhysicsBody2D record)
+    {
+        var (position, angle) = RigidPose(record.Owner);
+        var bodyPose = Matrix4x4.CreateRotationZ(angle) * Matrix4x4.CreateTranslation(position.X, position.Y, 0f);
+        Matrix4x4.Invert(bodyPose, out var toBody);
+        return c.Transform.LocalToWorldMatrix * toBody;
+    }
+
+    private static bool NearlyEqual(in Matrix4x4 a, in Matrix4x4 b) =>
+        MathF.Abs(a.M11 - b.M11) < ShapeEpsilon && MathF.Abs(a.M12 - b.M12) < ShapeEpsilon &&
+        MathF.Abs(a.M21 - b.M21) < ShapeEpsilon && MathF.Abs(a.M22 - b.M22) < ShapeEpsilon &&
+        MathF.Abs(a.M41 - b.M41) < ShapeEpsilon && MathF.Abs(a.M42 - b.M42) < ShapeEpsilon;
+
+    private static Vector2 ToPlane(Vector3 v) => new(v.X, v.Y);
+}
