@@ -32,7 +32,7 @@ internal static class LauncherPictures
             var a = new Vector2(x, groundY - 2 * u);
             var b = new Vector2(x + spikeW, groundY - 2 * u);
             var top = new Vector2(x + spikeW / 2, groundY - 30 * u);
-            DrawTriangle(top, a, b, new Color(160, 168, 186, 255));
+            Fill(top, a, b, new Color(160, 168, 186, 255));
             DrawTriangleLines(top, a, b, Ink);
             DrawLineEx(top, a, 2.5f * u, Ink);
             DrawLineEx(top, b, 2.5f * u, Ink);
@@ -129,17 +129,24 @@ internal static class LauncherPictures
         DrawEllipse((int)corn.X, (int)corn.Y, 9.5f * u, 16.5f * u, Ink);
         DrawEllipse((int)corn.X, (int)corn.Y, 7f * u, 14f * u, new Color(255, 206, 64, 255));
         for (var k = -1; k <= 1; k++) DrawLineEx(corn + new Vector2(k * 3 * u, -10 * u), corn + new Vector2(k * 3 * u, 10 * u), 1.2f * u, new Color(214, 150, 30, 255));
-        DrawTriangle(corn + new Vector2(-3 * u, 16 * u), corn + new Vector2(-12 * u, 2 * u), corn + new Vector2(2 * u, 8 * u), new Color(96, 178, 80, 255));
-        DrawTriangle(corn + new Vector2(3 * u, 16 * u), corn + new Vector2(-2 * u, 8 * u), corn + new Vector2(12 * u, 2 * u), new Color(96, 178, 80, 255));
+        Fill(corn + new Vector2(-3 * u, 17 * u), corn + new Vector2(-13 * u, 0), corn + new Vector2(1 * u, 8 * u), new Color(96, 178, 80, 255));
+        Fill(corn + new Vector2(3 * u, 17 * u), corn + new Vector2(-1 * u, 8 * u), corn + new Vector2(13 * u, 0), new Color(96, 178, 80, 255));
 
         // The roller rising from below.
         var rollerY = r.Bottom - r.Height * 0.13f;
         DrawRectangleRec(new Rectangle(r.X, rollerY, r.Width, r.Bottom - rollerY), new Color(226, 74, 62, 255));
-        var stripe = 22 * u;
+        var stripe = 26 * u;
         var offset = time * 30 * u % stripe;
-        for (var x = r.X - stripe + offset; x < r.Right; x += stripe)
+        var light = new Color(255, 128, 96, 255);
+        for (var x = r.X - 2 * stripe + offset; x < r.Right; x += stripe)
         {
-            DrawTriangle(new Vector2(x, r.Bottom), new Vector2(x + stripe * 0.5f, rollerY), new Vector2(x + stripe * 0.25f, r.Bottom), new Color(255, 128, 96, 255));
+            // Slanted bands: a parallelogram from the bottom edge up to the roller's top edge.
+            var a = new Vector2(x, r.Bottom);
+            var b = new Vector2(x + stripe * 0.45f, r.Bottom);
+            var c = new Vector2(x + stripe * 0.45f + 16 * u, rollerY);
+            var d = new Vector2(x + 16 * u, rollerY);
+            Fill(a, b, c, light);
+            Fill(a, c, d, light);
         }
         DrawLineEx(new Vector2(r.X, rollerY), new Vector2(r.Right, rollerY), 3 * u, Ink);
         for (var k = 0; k < 3; k++)
@@ -158,8 +165,8 @@ internal static class LauncherPictures
         DrawEllipse((int)body.X, (int)body.Y, 27 * u, 23 * u, Ink);
         DrawEllipse((int)body.X, (int)body.Y, 24 * u, 20 * u, white);
         // Tail feathers.
-        DrawTriangle(body + new Vector2(-20 * u, -6 * u), body + new Vector2(-34 * u, -16 * u), body + new Vector2(-24 * u, 6 * u), Ink);
-        DrawTriangle(body + new Vector2(-20 * u, -4 * u), body + new Vector2(-30 * u, -11 * u), body + new Vector2(-22 * u, 3 * u), white);
+        Fill(body + new Vector2(-20 * u, -6 * u), body + new Vector2(-34 * u, -16 * u), body + new Vector2(-24 * u, 6 * u), Ink);
+        Fill(body + new Vector2(-20 * u, -4 * u), body + new Vector2(-30 * u, -11 * u), body + new Vector2(-22 * u, 3 * u), white);
         // Wing raised.
         DrawEllipse((int)(body.X - 4 * u), (int)(body.Y - 2 * u), 12 * u, 8 * u, new Color(226, 228, 240, 255));
         DrawEllipseLines((int)(body.X - 4 * u), (int)(body.Y - 2 * u), 12 * u, 8 * u, Ink);
@@ -169,7 +176,7 @@ internal static class LauncherPictures
         DrawCircleV(head + new Vector2(5 * u, -11 * u), 4.5f * u, new Color(230, 56, 60, 255));
         DrawCircleV(head, 14 * u, Ink);
         DrawCircleV(head, 11.5f * u, white);
-        DrawTriangle(head + new Vector2(10 * u, -3 * u), head + new Vector2(10 * u, 5 * u), head + new Vector2(21 * u, 1 * u), new Color(250, 168, 40, 255));
+        Fill(head + new Vector2(10 * u, -3 * u), head + new Vector2(10 * u, 5 * u), head + new Vector2(21 * u, 1 * u), new Color(250, 168, 40, 255));
         DrawCircleV(head + new Vector2(4 * u, -3 * u), 2.6f * u, Ink);
         DrawCircleV(head + new Vector2(4 * u, 7 * u), 3.2f * u, new Color(232, 70, 70, 255));
     }
@@ -190,6 +197,14 @@ internal static class LauncherPictures
         DrawLineEx(new Vector2(edge, w.Y), new Vector2(edge, w.Bottom), 3 * u, Ink);
     }
 
+    // raylib culls triangles wound the wrong way; order the corners so every triangle shows.
+    private static void Fill(Vector2 a, Vector2 b, Vector2 c, Color colour)
+    {
+        var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross < 0) DrawTriangle(a, b, c, colour);
+        else DrawTriangle(a, c, b, colour);
+    }
+
     private static void Cloud(Vector2 c, float size)
     {
         var colour = new Color(255, 255, 255, 235);
@@ -200,7 +215,7 @@ internal static class LauncherPictures
 
     private static void Eye(Vector2 c, float size)
     {
-        DrawCircleV(c, size + 2, Ink);
+        DrawCircleV(c, size * 1.28f, Ink);
         DrawCircleV(c, size, new Color(255, 255, 255, 255));
         DrawCircleV(c + new Vector2(size * 0.3f, 0), size * 0.5f, Ink);
     }
