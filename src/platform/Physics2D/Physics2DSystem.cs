@@ -112,13 +112,6 @@ public sealed class Physics2DSystem : EngineSystem
         Deliver();
     }
 
-    /// <inheritdoc />
-    public override void EndFrame()
-    {
-        // Ends recorded outside a step (an object deactivated in Update) wait for the next step; a paused game still hears them.
-        if (events.Count > 0 && runtime.Time.TimeScale == 0f) Deliver();
-    }
-
     // ----- rigidbodies -------------------------------------------------------------------------------
 
     internal void AddRigidbody(Rigidbody2D rb)
@@ -585,9 +578,14 @@ public sealed class Physics2DSystem : EngineSystem
         for (var q = 0; q < queryResults.Count; q++)
         {
             var candidate = queryResults[q];
-            if (candidate.Body == fixture.Body || candidate.Body.BodyType == BodyType.Dynamic) continue;
+            if (candidate.Body == fixture.Body) continue;
+            if (candidate.Body.BodyType == BodyType.Dynamic)
+            {
+                // Aether skips contacts between a static body and a sleeping one: a static body that code moved wakes what it reaches.
+                if (record.MovedThisStep && !candidate.Body.Awake) candidate.Body.Awake = true;
+                continue;
+            }
             if (candidate.Body.Tag is not PhysicsBody2D other || candidate.Tag is not Collider2D otherCollider) continue;
-            if (record.MovedThisStep && candidate.Body.BodyType == BodyType.Dynamic && !candidate.Body.Awake) candidate.Body.Awake = true;
             // Two moving bodies would find each other twice: the one with the lower id owns the pair.
             if (other.IsDriven && other.Id < record.Id) continue;
             if (IsCollisionIgnored(own, otherCollider)) continue;

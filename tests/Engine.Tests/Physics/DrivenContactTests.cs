@@ -89,4 +89,27 @@ public sealed class DrivenContactTests
 
         Assert.Equal(new[] { "A trigger-enter B", "B trigger-enter A" }, rig.Lines());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void HeadMovedIntoASleepingDynamicBodyMeetsIt(bool kinematic)
+    {
+        using var rig = new PhysicsRig();
+        rig.Box("Ground", 0f, -0.5f, 20f, 1f);
+        var crate = rig.Box("Crate", 0f, 0.5f, 1f, 1f, RigidbodyType2D.Dynamic);
+        var head = rig.Circle("Head", -5f, 0.5f, 0.25f, kinematic ? RigidbodyType2D.Kinematic : null, trigger: true);
+        rig.Step(100);
+        Assert.False(crate.GetComponent<Rigidbody2D>()!.IsAwake);
+        rig.Journal.Clear();
+
+        for (var i = 0; i < 20; i++)
+        {
+            head.Transform.Position += new Vector3(0.25f, 0f, 0f);
+            rig.Step();
+        }
+
+        Assert.Contains("Head trigger-enter Crate", rig.Lines());
+        Assert.Contains("Crate trigger-enter Head", rig.Lines());
+    }
 }

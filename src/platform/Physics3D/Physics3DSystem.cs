@@ -1,0 +1,209 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The climber's small 3D physics: non-kinematic bodies fall under gravity, and overlapping boxes report
+/// trigger begins and ends to the behaviours of both objects (and of their rigidbodies' objects).
+/// </summary>
+/// <remarks>
+/// Each step moves non-kinematic bodies by their velocity, then tests every collider that has a rigidbody against
+/// every other collider, on world-space boxes. Delivery follows the 2D rules: a begin whose collider was disabled
+/// or deactivated earlier in the same delivery is dropped; a collider that leaves ends its overlaps, and the side
+/// still active hears the exit; the side that left hears nothing.
+/// </remarks>
+public sealed class Physics3DSystem : EngineSystem
+{
+    private readonly Runtime runtime;
+    private readonly List<Collider> colliders = new();
+    private readonly List<Rigidbody> rigidbodies = new();
+    private readonly List<Rigidbody?> bodyOf = new();
+    private readonly List<(Vector3 Min, Vector3 Max)> boundsOf = new();
+    private readonly List<TriggerPair3D> pairs = new();
+    private readonly List<TriggerEvent3D> events = new();
+    private readonly List<Behaviour> receivers = new();
+    private readonly HashSet<long> delivered = new();
+    private int nextColliderId = 1;
+    private bool delivering;
+
+    /// <summary>Creates the system; use <see cref="Of"/> to get the runtime's one instance.</summary>
+    public Physics3DSystem(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>The runtime's 3D physics system, created on first use.</summary>
+    public static Physics3DSystem Of(Runtime runtime) => runtime.GetSystem(static rt => new Physics3DSystem(rt));
+
+    /// <summary>Gravity in world units per second squared; (0, −9.81, 0) by default.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    internal void AddCollider(Collider c)
+    {
+        if (c.Registered) return;
+        c.Registered = true;
+        if (c.PhysicsId == 0) c.PhysicsId = nextColliderId++;
+        colliders.Add(c);
+    }
+
+    internal void RemoveCollider(Collider c)
+    {
+        if (!c.Registered) return;
+        c.Registered = false;
+        colliders.Remove(c);
+        for (var i = pairs.Count - 1; i >= 0; i--)
+        {
+            var p = pairs[i];
+            if (p.A != c && p.B != c) continue;
+            pairs.RemoveAt(i);
+            AddEvent(false, p.A, p.B);
+        }
+    }
+
+    internal void AddRigidbody(Rigidbody rb)
+    {
+        if (!rigidbodies.Contains(rb)) rigidbodies.Add(rb);
+    }
+
+    internal void RemoveRigidbody(Rigidbody rb) => rigidbodies.Remove(rb);
+
+    /// <inheritdoc />
+    public override void FixedStep(float stepSeconds)
+    {
+        for (var i = 0; i < rigidbodies.Count; i++)
+        {
+            var rb = rigidbodies[i];
+            if (rb.IsKinematic || rb.IsDestroyed) continue;
+            if (rb.UseGravity) rb.Velocity += Gravity * stepSeconds;
+            if (rb.Velocity != Vector3.Zero) rb.Transform.Position += rb.Velocity * stepSeconds;
+        }
+        FindOverlaps();
+        Deliver();
+    }
+
+    private void FindOverlaps()
+    {
+        for (var i = 0; i < pairs.Count; i++) pairs[i] = pairs[i] with { Seen = false };
+
+        bodyOf.Clear();
+        boundsOf.Clear();
+        foreach (var c in colliders)
+        {
+            bodyOf.Add(c.AttachedRigidbody is { IsActiveAndEnabled: true } rb ? rb : null);
+            boundsOf.Add(c.Bounds);
+        }
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var bodyA = bodyOf[i];
+            if (bodyA is null) continue;
+            var a = colliders[i];
+            for (var j = 0; j < colliders.Count; j++)
+            {
+                var b = colliders[j];
+                if (i == j || (!a.IsTrigger && !b.IsTrigger)) continue;
+                var bodyB = bodyOf[j];
+                // Two colliders with bodies meet from both sides: the earlier one in the list owns the pair.
+                if (bodyB is not null && (bodyB == bodyA || j < i)) continue;
+                if (!Overlap(boundsOf[i], boundsOf[j])) continue;
+                var index = IndexOf(a, b);
+                if (index >= 0)
+                {
+                    pairs[index] = pairs[index] with { Seen = true };
+                    continue;
+                }
+                pairs.Add(new TriggerPair3D(a, b, true));
+                AddEvent(true, a, b);
+            }
+        }
+
+        for (var i = pairs.Count - 1; i >= 0; i--)
+        {
+            var p = pairs[i];
+            if (p.Seen) continue;
+            pairs.RemoveAt(i);
+            AddEvent(false, p.A, p.B);
+        }
+    }
+
+    private static bool Overlap((Vector3 Min, Vector3 Max) a, (Vector3 Min, Vector3 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X &&
+        a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y &&
+        a.Min.Z <= b.Max.Z && b.Min.Z <= a.Max.Z;
+
+    private int IndexOf(Collider a, Collider b)
+    {
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            var p = pairs[i];
+            if ((p.A == a && p.B == b) || (p.A == b && p.B == a)) return i;
+        }
+        return -1;
+    }
+
+    private static long PairKey(Collider a, Collider b)
+    {
+        var x = Math.Min(a.PhysicsId, b.PhysicsId);
+        var y = Math.Max(a.PhysicsId, b.PhysicsId);
+        return ((long)x << 32) | (uint)y;
+    }
+
+    private void AddEvent(bool begin, Collider a, Collider b) =>
+        events.Add(new TriggerEvent3D(begin, a, b, a.AttachedRigidbody?.GameObject, b.AttachedRigidbody?.GameObject));
+
+    private void Deliver()
+    {
+        if (delivering) return;
+        delivering = true;
+        try
+        {
+            // Callbacks may end overlaps (a collider switched off); those ends are delivered in this same pass.
+            for (var i = 0; i < events.Count; i++)
+            {
+                var e = events[i];
+                var key = PairKey(e.A, e.B);
+                if (e.Begin)
+                {
+                    if (!e.A.Registered || !e.B.Registered || !delivered.Add(key)) continue;
+                }
+                else if (!delivered.Remove(key))
+                {
+                    continue;
+                }
+                DeliverSide(e.Begin, e.A, e.RigidbodyObjectA, e.B);
+                DeliverSide(e.Begin, e.B, e.RigidbodyObjectB, e.A);
+            }
+        }
+        finally
+        {
+            events.Clear();
+            delivering = false;
+        }
+    }
+
+    private void DeliverSide(bool begin, Collider own, GameObject? rigidbodyObject, Collider other)
+    {
+        if (own.IsDestroyed || !own.GameObject.ActiveInHierarchy) return;
+        receivers.Clear();
+        Collect(own.GameObject);
+        if (rigidbodyObject is not null && rigidbodyObject != own.GameObject && rigidbodyObject.ActiveInHierarchy) Collect(rigidbodyObject);
+        for (var i = 0; i < receivers.Count; i++)
+        {
+            var b = receivers[i];
+            if (b.IsDestroyed || !b.Awoken || !b.GameObject.ActiveInHierarchy) continue;
+            try
+            {
+                if (begin) b.OnTriggerEnter(other);
+                else b.OnTriggerExit(other);
+            }
+            catch (Exception ex) when (runtime.ReportException(b, ex))
+            {
+            }
+        }
+        receivers.Clear();
+    }
+
+    private void Collect(GameObject go)
+    {
+        foreach (var component in go.ComponentList)
+        {
+            if (component is Behaviour b) receivers.Add(b);
+        }
+    }
+}
