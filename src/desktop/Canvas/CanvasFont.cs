@@ -1,0 +1,119 @@
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// One face of the interface's text: the system's sans file loaded with raylib at 96 px (Latin-1 and common
+/// punctuation), filtered between mipmap levels so small sizes stay smooth; raylib's built-in font when the
+/// file is missing or unreadable. Glyph advances are looked up without allocating.
+/// </summary>
+internal sealed class CanvasFont : IDisposable
+{
+    /// <summary>The pixel size glyphs are rasterised at.</summary>
+    public const int BaseSize = 96;
+
+    private const int DirectLookup = 0x3000;
+    private static readonly int[] Extras =
+    [
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122,
+        0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2713, 0x2715, 0x25B6, 0x266A,
+    ];
+
+    private readonly int[] glyphIndex = new int[DirectLookup];
+    private readonly bool owned;
+
+    private CanvasFont(Font font, bool owned, string? path)
+    {
+        Font = font;
+        this.owned = owned;
+        Path = path;
+        Array.Fill(glyphIndex, -1);
+    }
+
+    /// <summary>The raylib font.</summary>
+    public Font Font { get; }
+
+    /// <summary>The file it came from; null for the built-in font.</summary>
+    public string? Path { get; }
+
+    /// <summary>True when raylib's built-in font stands in for a missing file.</summary>
+    public bool IsFallback => !owned;
+
+    /// <summary>The codepoints loaded: printable ASCII, printable Latin-1 and a few common symbols.</summary>
+    public static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c <= 126; c++) list.Add(c);
+        for (var c = 160; c <= 255; c++) list.Add(c);
+        list.AddRange(Extras);
+        return list.ToArray();
+    }
+
+    /// <summary>Loads a font file (the window must exist), or the built-in font when <paramref name="path"/> is null or unusable.</summary>
+    public static CanvasFont Load(string? path)
+    {
+        if (path is not null)
+        {
+            var codepoints = Codepoints();
+            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font))
+            {
+                Raylib.GenTextureMipmaps(ref font.Texture);
+                Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+                return new CanvasFont(font, true, path);
+            }
+        }
+        return new CanvasFont(Raylib.GetFontDefault(), false, null);
+    }
+
+    /// <summary>The size raylib rasterised the glyphs at (10 for the built-in font).</summary>
+    public int FontBaseSize => Font.BaseSize > 0 ? Font.BaseSize : BaseSize;
+
+    /// <summary>The glyph index of a codepoint (the fallback glyph when the font lacks it).</summary>
+    public int IndexOf(int codepoint)
+    {
+        if (codepoint is >= 0 and < DirectLookup)
+        {
+            var cached = glyphIndex[codepoint];
+            if (cached >= 0) return cached;
+            return glyphIndex[codepoint] = Raylib.GetGlyphIndex(Font, codepoint);
+        }
+        return Raylib.GetGlyphIndex(Font, codepoint);
+    }
+
+    /// <summary>The advance of a glyph at the base size, in pixels.</summary>
+    public unsafe float Advance(int index)
+    {
+        var glyph = Font.Glyphs[index];
+        return glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[index].Width;
+    }
+
+    /// <summary>The advance width of a run of text at a pixel size.</summary>
+    public float Measure(ReadOnlySpan<char> text, float size)
+    {
+        var total = 0f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            total += Advance(IndexOf(NextCodepoint(text, ref i)));
+        }
+        return total * size / FontBaseSize;
+    }
+
+    /// <summary>The codepoint at a position, stepping over the low half of a surrogate pair.</summary>
+    public static int NextCodepoint(ReadOnlySpan<char> text, ref int i)
+    {
+        var c = text[i];
+        if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+        {
+            i++;
+            return char.ConvertToUtf32(c, text[i]);
+        }
+        return c;
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (owned && Raylib.IsWindowReady()) Raylib.UnloadFont(Font);
+    }
+}
