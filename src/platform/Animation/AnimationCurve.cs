@@ -80,6 +80,29 @@ public sealed class AnimationCurve
         return curve;
     }
 
+    /// <summary>
+    /// Evens the tangents of one key into one common slope for both sides: weight 0 takes the mean of the
+    /// slopes of the two neighbouring segments, -1 the incoming one alone, 1 the outgoing one alone. An end
+    /// key takes the slope of its only segment.
+    /// </summary>
+    public void SmoothTangents(int index, float weight)
+    {
+        if (index < 0 || index >= keys.Count) throw new ArgumentOutOfRangeException(nameof(index), index, $"The curve has {keys.Count} keys.");
+        if (keys.Count < 2) return;
+        var key = keys[index];
+        float slope;
+        if (index == 0) slope = Slope((key.Time, key.Value), (keys[1].Time, keys[1].Value));
+        else if (index == keys.Count - 1) slope = Slope((keys[index - 1].Time, keys[index - 1].Value), (key.Time, key.Value));
+        else
+        {
+            var incoming = Slope((keys[index - 1].Time, keys[index - 1].Value), (key.Time, key.Value));
+            var outgoing = Slope((key.Time, key.Value), (keys[index + 1].Time, keys[index + 1].Value));
+            var w = Math.Clamp(weight, -1f, 1f);
+            slope = ((1f - w) * incoming + (1f + w) * outgoing) * 0.5f;
+        }
+        keys[index] = key with { InTangent = slope, OutTangent = slope };
+    }
+
     /// <summary>The curve's value at a time.</summary>
     public float Evaluate(float time)
     {
