@@ -1,0 +1,38 @@
+namespace Desktop.Services;
+
+/// <summary>The cards open over the game, the newest on top; only the top one takes input.</summary>
+internal sealed class CardStack
+{
+    private readonly List<ServiceCard> cards = new();
+
+    /// <summary>The card on top, or null when none is open.</summary>
+    public ServiceCard? Top
+    {
+        get
+        {
+            DropClosed();
+            return cards.Count == 0 ? null : cards[^1];
+        }
+    }
+
+    /// <summary>The open cards, bottom first.</summary>
+    public IReadOnlyList<ServiceCard> Open
+    {
+        get
+        {
+            DropClosed();
+            return cards;
+        }
+    }
+
+    /// <summary>Puts a card on top.</summary>
+    public void Push(ServiceCard card) => cards.Add(card);
+
+    private void DropClosed()
+    {
+        for (var i = cards.Count - 1; i >= 0; i--)
+        {
+            if (cards[i].IsClosed) cards.RemoveAt(i);
+        }
+    }
+}
