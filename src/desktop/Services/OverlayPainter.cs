@@ -240,8 +240,8 @@ internal sealed unsafe class OverlayPainter : IDisposable
     {
         fixed (byte* p = Utf8(text))
         {
-            var measured = MeasureTextEx(font.Font, (sbyte*)p, size, size / 12f);
-            DrawTextEx(font.Font, (sbyte*)p, centre - measured / 2f, size, size / 12f, color);
+            var measured = MeasureTextEx(font.Font, (sbyte*)p, size, size / 30f);
+            DrawTextEx(font.Font, (sbyte*)p, centre - measured / 2f, size, size / 30f, color);
         }
     }
 
@@ -249,13 +249,13 @@ internal sealed unsafe class OverlayPainter : IDisposable
     {
         fixed (byte* p = Utf8(text))
         {
-            var measured = MeasureTextEx(font.Font, (sbyte*)p, size, size / 12f);
+            var measured = MeasureTextEx(font.Font, (sbyte*)p, size, size / 30f);
             if (measured.X > maxWidth && measured.X > 0f)
             {
                 size *= maxWidth / measured.X;
                 measured *= maxWidth / measured.X;
             }
-            DrawTextEx(font.Font, (sbyte*)p, centre - measured / 2f, size, size / 12f, color);
+            DrawTextEx(font.Font, (sbyte*)p, centre - measured / 2f, size, size / 30f, color);
         }
     }
 
@@ -263,8 +263,8 @@ internal sealed unsafe class OverlayPainter : IDisposable
     {
         fixed (byte* p = Utf8(text))
         {
-            var measured = MeasureTextEx(font.Font, (sbyte*)p, size, size / 12f);
-            DrawTextEx(font.Font, (sbyte*)p, leftMiddle - new Vector2(0f, measured.Y / 2f), size, size / 12f, color);
+            var measured = MeasureTextEx(font.Font, (sbyte*)p, size, size / 30f);
+            DrawTextEx(font.Font, (sbyte*)p, leftMiddle - new Vector2(0f, measured.Y / 2f), size, size / 30f, color);
         }
     }
 
@@ -272,13 +272,13 @@ internal sealed unsafe class OverlayPainter : IDisposable
     {
         fixed (byte* p = Utf8(text))
         {
-            var measured = MeasureTextEx(font.Font, (sbyte*)p, size, size / 12f);
+            var measured = MeasureTextEx(font.Font, (sbyte*)p, size, size / 30f);
             if (measured.X > maxWidth && measured.X > 0f)
             {
                 size *= maxWidth / measured.X;
                 measured *= maxWidth / measured.X;
             }
-            DrawTextEx(font.Font, (sbyte*)p, leftMiddle - new Vector2(0f, measured.Y / 2f), size, size / 12f, color);
+            DrawTextEx(font.Font, (sbyte*)p, leftMiddle - new Vector2(0f, measured.Y / 2f), size, size / 30f, color);
         }
     }
 
