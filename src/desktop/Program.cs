@@ -91,9 +91,9 @@ using (recorder)
 
     var session = GameSession.Create(options, choice, dataRoot, log, seed);
     recorder?.Comment(GameSession.RecordingHeader(options, choice, seed));
-    AudioSetup.Attach(session);
+    using var audio = AudioSetup.Attach(session);
     session.StartScene(0);
-    using (var screen = new GameScreen(session))
+    using (var screen = new GameScreen(session, window))
     {
         GameLoop.Run(session, window, screen, settings);
     }

@@ -3,28 +3,49 @@ using Engine;
 namespace Desktop;
 
 /// <summary>
-/// Draws a running game into the logical screen: the world first, then the interface canvas on top.
-/// Until those renderers exist the host's neutral clear colour shows.
+/// Draws a running game into the logical screen: the world first, then the interface canvas on top, with
+/// art rasterised at the density the window shows it at.
 /// </summary>
 internal sealed class GameScreen : IScreenPainter, IDisposable
 {
     private readonly Runtime runtime;
+    private readonly WindowHost host;
+    private readonly TextureCache textures = new();
+    private readonly WorldRenderer world;
+    private readonly CanvasRenderer canvas;
 
     /// <summary>Creates the game's renderers; call after the window is open.</summary>
-    public GameScreen(Runtime runtime)
+    public GameScreen(Runtime runtime, WindowHost host)
     {
         this.runtime = runtime;
+        this.host = host;
+        textures.Scale = Density();
+        world = new WorldRenderer(textures);
+        canvas = new CanvasRenderer(textures);
+        canvas.Load();
     }
 
     /// <inheritdoc />
-    public void Prepare() { }
+    public void Prepare()
+    {
+        // Art drawn after a resize is rasterised for the new size; what was drawn before stays cached.
+        var density = Density();
+        if (density != textures.Scale) textures.Scale = density;
+    }
 
     /// <inheritdoc />
     public void Draw()
     {
-        _ = runtime;
+        world.Draw(runtime);
+        canvas.Draw(runtime);
     }
 
     /// <inheritdoc />
-    public void Dispose() { }
+    public void Dispose()
+    {
+        canvas.Dispose();
+        textures.Dispose();
+    }
+
+    private float Density() => TextureCache.Quantize(MathF.Max(1f, host.Box.Scale));
 }
