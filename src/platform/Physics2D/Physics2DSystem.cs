@@ -58,6 +58,10 @@ public sealed class Physics2DSystem : EngineSystem
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
         world.ContactManager.ContactFilter = ShouldCollide;
+        // Contact callbacks must stay on the main thread and runs must replay exactly: never solve in parallel.
+        world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
+        world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
         collectFixture = f =>
         {
             queryResults.Add(f);
