@@ -70,7 +70,7 @@ public sealed class CallbackSafetyTests
     {
         using var rig = new PhysicsRig();
         rig.Physics.Gravity = Vector2.Zero;
-        var zone = rig.Box("Zone", 0f, 0f, 4f, 4f, trigger: true);
+        rig.Box("Zone", 0f, 0f, 4f, 4f, trigger: true);
         var ball = rig.Circle("Ball", 0f, 0f, 0.2f, RigidbodyType2D.Dynamic);
         var body = ball.GetComponent<Rigidbody2D>()!;
         body.Velocity = new Vector2(0.5f, 0f);
@@ -87,7 +87,6 @@ public sealed class CallbackSafetyTests
         rig.Step();
         Assert.InRange(body.Velocity.X, 0.49f, 0.51f);
         Assert.Equal(new[] { "Ball trigger-enter Zone", "Zone trigger-enter Ball" }, rig.Lines()[3..].Order());
-        _ = zone;
     }
 
     [Fact]
