@@ -187,8 +187,10 @@ public sealed class CanvasRenderer : IDisposable
         var upright = MathF.Abs(degrees) < 0.01f;
         var tint = ToRaylib(color);
         var scale = pixelSize / font.FontBaseSize;
-        foreach (var line in layout.Lines)
+        var lines = layout.Lines;
+        for (var l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             if (line.Value.Length == 0) continue;
             var origin = Vector2.Transform(new Vector2(line.X, line.Top), m);
             // Whole pixels keep upright glyphs sharp under bilinear filtering.

@@ -16,6 +16,8 @@ public sealed class TextLayout
     private bool wrap;
     private TextAnchor alignment;
     private ITextMeasurer? measurer;
+    private float lastX = float.NaN;
+    private float lastY = float.NaN;
 
     /// <summary>The lines, top to bottom.</summary>
     public IReadOnlyList<TextLine> Lines => lines;
@@ -53,9 +55,6 @@ public sealed class TextLayout
         Break();
         Place(rect);
     }
-
-    private float lastX = float.NaN;
-    private float lastY = float.NaN;
 
     private void Break()
     {
