@@ -7,25 +7,44 @@ public static class LineGeometry
 {
     /// <summary>
     /// Projects points into target pixels, dropping each point closer than <paramref name="minSpacing"/> to the last
-    /// one kept; the last point is always kept (in place of a too-close predecessor). A loop repeats the first
-    /// point at the end. Returns how many points were written.
+    /// one kept, then every point the kept line passes within <paramref name="tolerance"/> pixels of (runs that are
+    /// straight to the eye become one segment). The first and last points are always kept; a loop repeats the
+    /// first point at the end. <paramref name="output"/> needs room for one more point than the input. Returns how many were written.
     /// </summary>
-    public static int Project(ReadOnlySpan<Vector3> points, in Matrix4x4 toTarget, bool loop, float minSpacing, Span<Vector2> output)
+    public static int Project(ReadOnlySpan<Vector3> points, in Matrix4x4 toTarget, bool loop, float minSpacing, float tolerance, Span<Vector2> output)
     {
         if (points.Length == 0) return 0;
         var minSquared = minSpacing * minSpacing;
         var count = 0;
+        var sleeve = new Sleeve(tolerance);
+        Vector2 pending = default;
+        var hasPending = false;
         for (var i = 0; i < points.Length; i++)
         {
             var p = Vector3.Transform(points[i], toTarget);
             var q = new Vector2(p.X, p.Y);
-            if (count > 0 && Vector2.DistanceSquared(output[count - 1], q) < minSquared)
+            if (count == 0)
             {
-                if (i == points.Length - 1 && count > 1) output[count - 1] = q;
+                output[count++] = q;
+                sleeve.Start(q);
                 continue;
             }
-            output[count++] = q;
+            var last = hasPending ? pending : output[count - 1];
+            if (Vector2.DistanceSquared(last, q) < minSquared) continue;
+            if (!sleeve.Accepts(q) && hasPending)
+            {
+                // The run so far ends at the pending point; the next one starts there.
+                output[count++] = pending;
+                sleeve.Start(pending);
+                sleeve.Accepts(q);
+            }
+            pending = q;
+            hasPending = true;
         }
+        // The true end replaces a pending point less than the spacing before it.
+        var end = Vector3.Transform(points[^1], toTarget);
+        var endPoint = new Vector2(end.X, end.Y);
+        if (hasPending || Vector2.DistanceSquared(output[0], endPoint) > 1e-12f) output[count++] = endPoint;
         if (loop && count >= 3) output[count++] = output[0];
         return count;
     }
@@ -43,10 +62,11 @@ public static class LineGeometry
     }
 
     /// <summary>
-    /// The left and right edge of a strip of the given half widths through the points, with mitred joins whose
-    /// length is limited so sharp turns do not spike. A closed line (last point equal to the first) joins smoothly.
+    /// A triangle strip of the given half widths through the points: <paramref name="strip"/>[2i] is point i's left
+    /// edge and [2i + 1] its right edge, with mitred joins whose length is limited so sharp turns do not spike.
+    /// A closed line (last point equal to the first) joins smoothly.
     /// </summary>
-    public static void Extrude(ReadOnlySpan<Vector2> points, ReadOnlySpan<float> halfWidths, Span<Vector2> left, Span<Vector2> right)
+    public static void Extrude(ReadOnlySpan<Vector2> points, ReadOnlySpan<float> halfWidths, Span<Vector2> strip)
     {
         var n = points.Length;
         if (n < 2) return;
@@ -84,8 +104,8 @@ public static class LineGeometry
                 var cos = MathF.Max(Vector2.Dot(miter, normalOut), 0.5f);
                 offset = miter * (halfWidths[i] / cos);
             }
-            left[i] = points[i] + offset;
-            right[i] = points[i] - offset;
+            strip[i * 2] = points[i] + offset;
+            strip[i * 2 + 1] = points[i] - offset;
         }
     }
 

@@ -16,13 +16,18 @@ public sealed class WorldRenderer
     // A quad is four vertices; asking rlgl for room in chunks keeps quads whole across batch flushes.
     private const int QuadsPerChunk = 256;
 
+    // A run of points that strays less than this many pixels from a straight segment is drawn as that segment.
+    private const float StraightTolerance = 0.2f;
+
+    // Enough steps that neighbouring bands of a gradient line differ by about one level of each channel.
+    private const int GradientBands = 128;
+
     private readonly TextureCache textures;
     private readonly RenderQueue queue = new();
     private Vector2[] linePoints = new Vector2[256];
     private float[] lineAlong = new float[256];
     private float[] lineHalfWidths = new float[256];
-    private Vector2[] lineLeft = new Vector2[256];
-    private Vector2[] lineRight = new Vector2[256];
+    private Vector2[] lineStrip = new Vector2[512];
     private Matrix4x4 worldToTarget;
     private float targetWidth;
     private float targetHeight;
@@ -130,13 +135,13 @@ public sealed class WorldRenderer
         Rlgl.End();
     }
 
-    private void DrawLine(LineRenderer line)
+    private unsafe void DrawLine(LineRenderer line)
     {
         var positions = line.Positions;
         if (positions.Length < 2) return;
         EnsureLineCapacity(positions.Length + 1);
         var toTarget = line.UseWorldSpace ? worldToTarget : line.Transform.LocalToWorldMatrix * worldToTarget;
-        var count = LineGeometry.Project(positions, in toTarget, line.Loop, 1f, linePoints);
+        var count = LineGeometry.Project(positions, in toTarget, line.Loop, 1f, StraightTolerance, linePoints);
         if (count < 2) return;
         var points = linePoints.AsSpan(0, count);
         var along = lineAlong.AsSpan(0, count);
@@ -149,33 +154,39 @@ public sealed class WorldRenderer
             var t = along[i] * inverseTotal;
             halfWidths[i] = MathF.Max(0.5f, (line.StartWidth + (line.EndWidth - line.StartWidth) * t) * halfScale);
         }
-        var left = lineLeft.AsSpan(0, count);
-        var right = lineRight.AsSpan(0, count);
-        LineGeometry.Extrude(points, halfWidths, left, right);
+        LineGeometry.Extrude(points, halfWidths, lineStrip.AsSpan(0, count * 2));
 
         var material = line.SharedMaterial?.Color ?? EngineColor.White;
-        var start = line.StartColor * material;
-        var end = line.EndColor * material;
-        var sameColour = start == end;
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.TexCoord2f(0.5f, 0.5f);
-        var previous = EngineColor.Lerp(start, end, 0f);
-        if (sameColour) Rlgl.Color4ub(ToByte(start.R), ToByte(start.G), ToByte(start.B), ToByte(start.A));
-        for (var i = 1; i < count; i++)
+        var start = ToRaylib(line.StartColor * material);
+        var end = ToRaylib(line.EndColor * material);
+
+        // raylib's strip call loops natively over the points, which is far cheaper than a call per vertex; a
+        // gradient is drawn as bands of one colour each, fine enough that the steps do not show.
+        Rlgl.SetTexture(0);
+        var bands = SameColor(start, end) ? 1 : Math.Min(count - 1, GradientBands);
+        fixed (Vector2* strip = lineStrip)
         {
-            ReserveQuad();
-            var current = sameColour ? start : EngineColor.Lerp(start, end, along[i] * inverseTotal);
-            if (!sameColour) Rlgl.Color4ub(ToByte(previous.R), ToByte(previous.G), ToByte(previous.B), ToByte(previous.A));
-            Rlgl.Vertex2f(left[i - 1].X, left[i - 1].Y);
-            Rlgl.Vertex2f(right[i - 1].X, right[i - 1].Y);
-            if (!sameColour) Rlgl.Color4ub(ToByte(current.R), ToByte(current.G), ToByte(current.B), ToByte(current.A));
-            Rlgl.Vertex2f(right[i].X, right[i].Y);
-            Rlgl.Vertex2f(left[i].X, left[i].Y);
-            previous = current;
+            var first = 0;
+            for (var band = 0; band < bands; band++)
+            {
+                var last = band == bands - 1 ? count - 1 : (int)((long)(count - 1) * (band + 1) / bands);
+                if (last <= first) continue;
+                var middle = (along[first] + along[last]) * 0.5f * inverseTotal;
+                var color = bands == 1 ? start : Lerp(start, end, middle);
+                Raylib.DrawTriangleStrip(strip + first * 2, (last - first + 1) * 2, color);
+                first = last;
+            }
         }
-        Rlgl.End();
+        quadsInChunk = QuadsPerChunk;
     }
+
+    private static bool SameColor(RaylibColor a, RaylibColor b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+
+    private static RaylibColor Lerp(RaylibColor a, RaylibColor b, float t) => new(
+        (byte)(a.R + (b.R - a.R) * t + 0.5f),
+        (byte)(a.G + (b.G - a.G) * t + 0.5f),
+        (byte)(a.B + (b.B - a.B) * t + 0.5f),
+        (byte)(a.A + (b.A - a.A) * t + 0.5f));
 
     private void ReserveQuad()
     {
@@ -191,8 +202,7 @@ public sealed class WorldRenderer
         linePoints = new Vector2[size];
         lineAlong = new float[size];
         lineHalfWidths = new float[size];
-        lineLeft = new Vector2[size];
-        lineRight = new Vector2[size];
+        lineStrip = new Vector2[size * 2];
     }
 
     private static RaylibColor ToRaylib(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
