@@ -59,6 +59,12 @@ using (recorder)
         Replay = replay is null ? null : new ReplayPlayer(replay),
         Recorder = recorder,
     };
+    LoopSettings WithServices(Runtime runtime, out Desktop.Services.ServiceOverlay overlay)
+    {
+        var (services, clock) = GameSession.AttachServices(runtime, options);
+        overlay = services.Overlay;
+        return settings with { Overlay = services.Overlay, Clock = clock };
+    }
 
     if (options.Headless)
     {
@@ -66,8 +72,12 @@ using (recorder)
         var game = options.Game == GameChoice.Launcher ? GameChoice.Puzzle : options.Game;
         var runtime = GameSession.Create(options, game, dataRoot, log, seed);
         recorder?.Comment(GameSession.RecordingHeader(options, game, seed));
-        runtime.StartScene(0);
-        GameLoop.Run(runtime, new HeadlessHost(), NoPainter.Instance, settings);
+        var headlessSettings = WithServices(runtime, out var headlessOverlay);
+        using (headlessOverlay)
+        {
+            runtime.StartScene(0);
+            GameLoop.Run(runtime, new HeadlessHost(), NoPainter.Instance, headlessSettings);
+        }
         return 0;
     }
 
@@ -92,10 +102,12 @@ using (recorder)
     var session = GameSession.Create(options, choice, dataRoot, log, seed);
     recorder?.Comment(GameSession.RecordingHeader(options, choice, seed));
     using var audio = AudioSetup.Attach(session);
-    session.StartScene(0);
-    using (var screen = new GameScreen(session, window))
+    var windowSettings = WithServices(session, out var overlay);
+    using (overlay)
     {
-        GameLoop.Run(session, window, screen, settings);
+        session.StartScene(0);
+        using var screen = new GameScreen(session, window, overlay);
+        GameLoop.Run(session, window, screen, windowSettings);
     }
     return window.Failure is null ? 0 : 1;
 }

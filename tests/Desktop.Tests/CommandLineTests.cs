@@ -39,7 +39,7 @@ public class CommandLineTests
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "5", "--at-frame", "9" }, "--at-frame 9 comes after the last frame (--frames 5)")]
     [InlineData(new[] { "--replay", "r.txt" }, "--replay plays input into one game: add --game puzzle|climber or --demo NAME")]
     [InlineData(new[] { "--replay", "r.txt", "--record", "r.txt", "--game", "puzzle" }, "--record would overwrite the --replay file: give it another name")]
-    [InlineData(new[] { "--demo", "nope" }, "--demo takes one of input-echo, not 'nope'")]
+    [InlineData(new[] { "--demo", "nope" }, "--demo takes one of input-echo, physics, skeleton, canvas, not 'nope'")]
     [InlineData(new[] { "--demo", "input-echo", "--game", "puzzle" }, "--game and --demo both name what to run: give one of them")]
     [InlineData(new[] { "--record" }, "--record needs a value (see --help)")]
     public void BadCombinationsGiveOneClearLine(string[] args, string expected)

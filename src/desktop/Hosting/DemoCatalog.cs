@@ -7,6 +7,9 @@ internal static class DemoCatalog
     public static IReadOnlyList<DemoScene> All { get; } =
     [
         new("input-echo", "logs every pointer, touch, key and focus event it sees (checks replays)", InputEchoDemo.Register),
+        new("physics", "a rope of hinged links, falling boxes and balls, and a sensor that lights up", PhysicsSandboxDemo.Register),
+        new("skeleton", "one figure in two skins: a looped wave, and a jump with idle queued after it", SkeletonPreviewDemo.Register),
+        new("canvas", "a panel with a title, two buttons, a list and a grid; a click logs the button", CanvasDemo.Register),
     ];
 
     /// <summary>The demo with a name, or null.</summary>

@@ -13,6 +13,8 @@ internal static class GameLoop
     public static int Run(Runtime runtime, IHostSurface surface, IScreenPainter painter, LoopSettings settings)
     {
         var replayed = settings.Replay is null ? null : new InputSnapshot();
+        // The game reads a copy, so that what the service overlay takes away never disturbs the host's own state.
+        var gameInput = new InputSnapshot();
         var frame = 0;
         try
         {
@@ -30,8 +32,13 @@ internal static class GameLoop
                     input = replayed;
                 }
 
-                runtime.Frame(settings.FixedDeltaTime ?? realDelta, input);
+                var delta = settings.FixedDeltaTime ?? realDelta;
+                // Recorded as the player gave it, before the overlay takes its part, so a replay meets the same cards.
                 settings.Recorder?.Record(frame, input);
+                gameInput.CopyFrom(input);
+                settings.Clock?.Advance(delta);
+                settings.Overlay?.HandleInput(gameInput);
+                runtime.Frame(delta, gameInput);
                 replayed?.ClearEdges();
                 surface.EndFrame();
                 surface.Present(painter);

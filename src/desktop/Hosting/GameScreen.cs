@@ -13,12 +13,14 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     private readonly TextureCache textures = new();
     private readonly WorldRenderer world;
     private readonly CanvasRenderer canvas;
+    private readonly Services.ServiceOverlay? overlay;
 
-    /// <summary>Creates the game's renderers; call after the window is open.</summary>
-    public GameScreen(Runtime runtime, WindowHost host)
+    /// <summary>Creates the game's renderers; call after the window is open. The services' cards and banner draw on top.</summary>
+    public GameScreen(Runtime runtime, WindowHost host, Services.ServiceOverlay? overlay = null)
     {
         this.runtime = runtime;
         this.host = host;
+        this.overlay = overlay;
         textures.Scale = Density();
         world = new WorldRenderer(textures);
         canvas = new CanvasRenderer(textures);
@@ -38,6 +40,7 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     {
         world.Draw(runtime);
         canvas.Draw(runtime);
+        overlay?.Draw();
     }
 
     /// <inheritdoc />

@@ -24,6 +24,17 @@ internal static class GameSession
         return runtime;
     }
 
+    /// <summary>
+    /// Registers the desktop's player services for a run. With a fixed time step their clock runs on game
+    /// frames, so adverts come and go at the same frames in a replay as in the recorded run.
+    /// </summary>
+    public static (Services.DesktopServiceSet Services, FrameClock? Clock) AttachServices(Runtime runtime, CommandLineOptions options)
+    {
+        var clock = options.FixedDeltaTime is null ? null : new FrameClock();
+        var services = Services.DesktopServiceSet.Register(runtime, adsEnabled: !options.NoAds, clock);
+        return (services, clock);
+    }
+
     /// <summary>The comment that heads a recording: what it holds and the options that replay it exactly.</summary>
     public static string RecordingHeader(CommandLineOptions options, GameChoice game, int seed)
     {

@@ -14,4 +14,10 @@ internal sealed record LoopSettings
 
     /// <summary>Receives the input of every frame as the game saw it.</summary>
     public ReplayRecorder? Recorder { get; init; }
+
+    /// <summary>The player services' cards and banner, which see the input before the game does.</summary>
+    public Services.ServiceOverlay? Overlay { get; init; }
+
+    /// <summary>The services' clock, advanced by each frame's time so that fixed-step runs and replays repeat exactly.</summary>
+    public FrameClock? Clock { get; init; }
 }

@@ -40,6 +40,28 @@ public sealed class InputSnapshot
     /// <summary>The player asked to close the application (the window's close button).</summary>
     public bool QuitRequested { get; set; }
 
+    /// <summary>Makes this snapshot an exact copy of another, reusing its own collections.</summary>
+    public void CopyFrom(InputSnapshot other)
+    {
+        PointerPosition = other.PointerPosition;
+        PointerHeld = other.PointerHeld;
+        PointerPressed = other.PointerPressed;
+        PointerReleased = other.PointerReleased;
+        FocusChange = other.FocusChange;
+        QuitRequested = other.QuitRequested;
+        Touches.Clear();
+        Touches.AddRange(other.Touches);
+        CopySet(other.KeysHeld, KeysHeld);
+        CopySet(other.KeysPressed, KeysPressed);
+        CopySet(other.KeysReleased, KeysReleased);
+    }
+
+    private static void CopySet(HashSet<Key> from, HashSet<Key> to)
+    {
+        to.Clear();
+        foreach (var key in from) to.Add(key);
+    }
+
     /// <summary>Clears the per-frame edges (presses, releases, focus, quit), keeping held state and positions.</summary>
     public void ClearEdges()
     {

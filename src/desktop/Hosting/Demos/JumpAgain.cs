@@ -1,0 +1,28 @@
+using Engine;
+
+namespace Desktop;
+
+/// <summary>Plays the skeleton's jump with its queued follow-up, again every few seconds, so the queue can be watched.</summary>
+internal sealed class JumpAgain : Behaviour
+{
+    public string Queued = "idle";
+    public float Every = 3f;
+    private float wait;
+
+    protected internal override void Start()
+    {
+        wait = Every;
+        Queue();
+    }
+
+    protected internal override void Update()
+    {
+        wait -= Runtime.Time.DeltaTime;
+        if (wait > 0f) return;
+        wait = Every;
+        GetComponent<SkeletonAnimation>()!.AnimationState.SetAnimation(0, "jump", false);
+        Queue();
+    }
+
+    private void Queue() => GetComponent<SkeletonAnimation>()!.AnimationState.AddAnimation(0, Queued, true, 0f);
+}

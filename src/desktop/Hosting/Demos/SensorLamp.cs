@@ -1,0 +1,33 @@
+using Engine;
+
+namespace Desktop;
+
+/// <summary>A trigger zone of the physics demo that lights up while anything is inside it.</summary>
+internal sealed class SensorLamp : Behaviour
+{
+    public SpriteRenderer? Lamp;
+    public Color Off = new(0.35f, 0.35f, 0.4f, 0.6f);
+    public Color On = new(1f, 0.85f, 0.2f, 0.9f);
+    private int inside;
+
+    protected internal override void Start() => Show();
+
+    protected internal override void OnTriggerEnter2D(Collider2D other)
+    {
+        inside++;
+        if (inside == 1) Runtime.Log.Info($"sensor on: {other.GameObject.Name}");
+        Show();
+    }
+
+    protected internal override void OnTriggerExit2D(Collider2D other)
+    {
+        inside = Math.Max(0, inside - 1);
+        if (inside == 0) Runtime.Log.Info("sensor off");
+        Show();
+    }
+
+    private void Show()
+    {
+        if (Lamp is not null) Lamp.Color = inside > 0 ? On : Off;
+    }
+}
