@@ -1,0 +1,200 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+using Engine.UI;
+
+namespace Puzzle;
+
+/// <summary>
+/// The puzzle scene's flow controller: owns the menu, in-game, win, loss, tutorial and shop panels, shows the
+/// level label, counts what is left to clear, raises the play event and runs the win and loss sequences.
+/// </summary>
+public sealed class MainMenu : Behaviour
+{
+    private const float PanelDelaySeconds = 0.5f;
+    private const int PuzzleSceneIndex = 0;
+
+    /// <summary>Main menu panel: shown on the first frame and by Main, hidden by Play and Skins.</summary>
+    public GameObject MainMenuPanel = null!;
+
+    /// <summary>In-game overlay: hidden on the first frame, shown by Play.</summary>
+    public GameObject InGamePanel = null!;
+
+    /// <summary>Shown by the win sequence.</summary>
+    public GameObject WinPanel = null!;
+
+    /// <summary>Shown by the loss sequence.</summary>
+    public GameObject LossPanel = null!;
+
+    /// <summary>Tutorial overlay: hidden on the first frame, shown again on level 1.</summary>
+    public GameObject Tut = null!;
+
+    /// <summary>Skin shop panel: shown by Skins, hidden by Main.</summary>
+    public GameObject SkinPnl = null!;
+
+    /// <summary>The level label.</summary>
+    public Text LevelText = null!;
+
+    private int levelNo;
+
+    /// <summary>Food items and enemies still to be cleared in the level; each registers itself on its first frame.</summary>
+    public int RemainItems;
+
+    /// <summary>Pictures from which every food item picks its own.</summary>
+    public Sprite[] FoodItemSprites = Array.Empty<Sprite>();
+
+    /// <summary>Every enemy of the level, appended on its first frame and never pruned.</summary>
+    public List<EnemyControler> Enemys = new();
+
+    /// <summary>The player's head, told to celebrate on a win.</summary>
+    public MoveScript character = null!;
+
+    /// <summary>Skeleton previews on the interface that wear the chosen skin.</summary>
+    public SkeletonGraphic[] skeletonGraphics = Array.Empty<SkeletonGraphic>();
+
+    /// <summary>Images that show the chosen skin's toilet sprite.</summary>
+    public Image[] ToiletPart = Array.Empty<Image>();
+
+    /// <summary>One toilet sprite per skin index.</summary>
+    public Sprite[] ToiletsSprites = Array.Empty<Sprite>();
+
+    private static Action? onPlay;
+
+    /// <summary>Raised by Play, handlers in subscription order; joining and leaving swap the handler list atomically.</summary>
+    public static event Action OnPlay
+    {
+        add
+        {
+            var seen = Volatile.Read(ref onPlay);
+            while (true)
+            {
+                var combined = (Action?)Delegate.Combine(seen, value);
+                var current = Interlocked.CompareExchange(ref onPlay, combined, seen);
+                if (ReferenceEquals(current, seen)) return;
+                seen = current;
+            }
+        }
+        remove
+        {
+            var seen = Volatile.Read(ref onPlay);
+            while (true)
+            {
+                var reduced = (Action?)Delegate.Remove(seen, value);
+                var current = Interlocked.CompareExchange(ref onPlay, reduced, seen);
+                if (ReferenceEquals(current, seen)) return;
+                seen = current;
+            }
+        }
+    }
+
+    /// <summary>The flow controller of the scene, set when it is created.</summary>
+    public static MainMenu? Intence;
+
+    private PuzzleProgress Progress => new(Runtime.Prefs);
+
+    /// <inheritdoc />
+    protected override void Awake() => Intence = this;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        var ads = EasyAds.instance;
+        if (ads.IsAlive()) ads.ShowBanner();
+
+        InGamePanel.SetActive(false);
+        MainMenuPanel.SetActive(true);
+        Tut.SetActive(false);
+
+        levelNo = Progress.ReadLevelNo();
+        LevelText.Value = "Level " + levelNo.ToString(CultureInfo.InvariantCulture);
+        if (levelNo == PuzzleProgress.FirstLevel) Tut.SetActive(true);
+
+        ApplySelectedSkin();
+    }
+
+    /// <summary>Dresses the interface previews and toilet images in the stored skin.</summary>
+    public void ApplySelectedSkin()
+    {
+        var progress = Progress;
+        var skinName = progress.ReadSkinName();
+        var skinIndex = progress.ReadSkinIndex();
+        var log = Runtime.Log;
+
+        if (ToiletPart.Length > 0)
+        {
+            var sprite = SkinDressing.Pick(ToiletsSprites, skinIndex, nameof(ToiletsSprites), log);
+            foreach (var image in ToiletPart) image.Sprite = sprite;
+        }
+        foreach (var skeleton in skeletonGraphics) SkinDressing.Wear(skeleton, skinName, log);
+    }
+
+    /// <summary>One item fewer; at zero (and at every call while it stays zero) the level is won.</summary>
+    public void ItemCollected()
+    {
+        if (RemainItems > 0) RemainItems--;
+        if (RemainItems != 0) return;
+        StartRoutine(ShowWinPanel());
+        character.Celebrate();
+    }
+
+    /// <summary>The level is lost: the loss sequence starts (once per call) and every enemy celebrates.</summary>
+    public void LevelFailed()
+    {
+        StartRoutine(ShowLossPanel());
+        // Index loop: a celebrating enemy must not be able to break an enumeration of the list.
+        for (var i = 0; i < Enemys.Count; i++) Enemys[i].Celebrate();
+    }
+
+    /// <summary>Play button: switches to the in-game overlay and raises <see cref="OnPlay"/>.</summary>
+    public void Play()
+    {
+        InGamePanel.SetActive(true);
+        MainMenuPanel.SetActive(false);
+        Volatile.Read(ref onPlay)?.Invoke();
+    }
+
+    /// <summary>Skins button: opens the skin shop over the menu.</summary>
+    public void Skins()
+    {
+        MainMenuPanel.SetActive(false);
+        SkinPnl.SetActive(true);
+    }
+
+    /// <summary>Main button: back from the shop to the menu.</summary>
+    public void Main()
+    {
+        MainMenuPanel.SetActive(true);
+        SkinPnl.SetActive(false);
+    }
+
+    /// <summary>Next button: stores the next level number and the level's 500 coins, then reloads the puzzle scene.</summary>
+    public void Next()
+    {
+        var progress = Progress;
+        var n = progress.ReadLevelNo();
+        levelNo = n + 1;
+        progress.WriteLevelNo(n + 1);
+        var c = progress.ReadCoins(PuzzleProgress.RewardCoinsDefault);
+        progress.WriteCoins(c + PuzzleProgress.LevelReward);
+        Runtime.LoadScene(PuzzleSceneIndex);
+    }
+
+    /// <summary>Retry button: reloads the puzzle scene with the progress untouched.</summary>
+    public void Retry() => Runtime.LoadScene(PuzzleSceneIndex);
+
+    private IEnumerator ShowWinPanel()
+    {
+        yield return new WaitForSeconds(PanelDelaySeconds);
+        WinPanel.SetActive(true);
+        var ads = EasyAds.instance;
+        if (ads.IsAlive()) ads.ShowAd();
+    }
+
+    private IEnumerator ShowLossPanel()
+    {
+        yield return new WaitForSeconds(PanelDelaySeconds);
+        LossPanel.SetActive(true);
+        var ads = EasyAds.instance;
+        if (ads.IsAlive()) ads.ShowAd();
+    }
+}
