@@ -1,14 +1,37 @@
 using Engine;
+using Hopvale;
 
 namespace ClimberContent;
 
-/// <summary>Registers the climber's scenes and resources with a runtime.</summary>
+/// <summary>Registers the climber's scene, resources and default services with a runtime.</summary>
 public static class ClimberGame
 {
-    /// <summary>Registers every scene and resource of the climber.</summary>
+    /// <summary>Registers every scene and resource of the climber, and the services the host has not registered.</summary>
     public static void Register(Runtime runtime)
     {
-        // Until the climber's scene lands, scene 0 is an empty stand-in.
-        runtime.Scenes.Add(0, "Climber", static rt => rt.CreateObject("Placeholder"));
+        runtime.Scenes.Add(0, ClimberScene.Name, ClimberScene.Build);
+        RegisterResources(runtime);
+        RegisterDefaultServices(runtime);
+    }
+
+    /// <summary>Registers the screens under "UI/", the popup background "Loading/PopupBg" and the clips under "Sounds/".</summary>
+    public static void RegisterResources(Runtime runtime)
+    {
+        var resources = runtime.Resources;
+        resources.Register("UI/" + nameof(InterfaceType.InGameInterface), () => ScreenTemplates.Interface<PlainInterface>(runtime, nameof(InterfaceType.InGameInterface)));
+        resources.Register("UI/" + nameof(PopupType.TitleScreenPopup), () => ScreenTemplates.Popup<PlainPopup>(runtime, nameof(PopupType.TitleScreenPopup), "Hopvale"));
+        resources.Register("UI/" + nameof(PopupType.PausePopup), () => ScreenTemplates.Popup<PlainPopup>(runtime, nameof(PopupType.PausePopup), "Paused"));
+        resources.Register("UI/" + nameof(PopupType.LevelCompletePopup), () => ScreenTemplates.Popup<PlainPopup>(runtime, nameof(PopupType.LevelCompletePopup), "Well climbed!"));
+        resources.Register("Loading/PopupBg", () => ScreenTemplates.PopupBackground(runtime));
+        ClimberSounds.Register(resources);
+    }
+
+    /// <summary>Keeps the reminder notifications in the game's data folder unless the host brings its own service.</summary>
+    public static void RegisterDefaultServices(Runtime runtime)
+    {
+        if (runtime.Services.Get<ILocalNotifications>() is null)
+        {
+            runtime.Services.Register<ILocalNotifications>(new StoredNotifications(runtime.Application.PersistentDataPath, runtime.Log));
+        }
     }
 }

@@ -1,0 +1,93 @@
+using Engine;
+using Engine.UI;
+
+namespace Hopvale;
+
+/// <summary>
+/// Creates the climber's screens once from the templates under "UI/", hidden under the canvases, then shows
+/// the interface and opens popups by type. Carries the notice through which a closed popup lets its interface
+/// accept input again.
+/// </summary>
+public sealed class AssetsLoaderManager : SingleReference<AssetsLoaderManager>
+{
+    private const string TemplateFolder = "UI/";
+
+    private Transform? mainCanvas;
+    private Transform? popupCanvas;
+    private readonly List<GameObject> interfaces = new();
+    private readonly List<GameObject> popups = new();
+    private GameObject? currentInterface;
+
+    /// <summary>A popup has closed and asks for its interface to accept input again; listeners do not compare the name.</summary>
+    public static event PopupWasClosed? onPopupWasClosed;
+
+    /// <summary>Calls every <see cref="onPopupWasClosed"/> handler with the closed popup's object name.</summary>
+    public static void RaisePopupWasClosed(string name) => onPopupWasClosed?.Invoke(name);
+
+    /// <summary>Instantiates every interface under "MainCanvas" and every popup under "PopupCanvas", named by type and hidden.</summary>
+    public void LoadAll()
+    {
+        foreach (var type in GameUtilities.GetEnumValues<InterfaceType>()) interfaces.Add(Load(type.ToString(), GetMainCanvas()));
+        foreach (var type in GameUtilities.GetEnumValues<PopupType>()) popups.Add(Load(type.ToString(), GetPopupCanvas()));
+    }
+
+    /// <summary>Shows the interface of a type, not yet interactable: it turns interaction on when its opening animation ends.</summary>
+    public void ShowInterface(InterfaceType type)
+    {
+        var found = FindByName(interfaces, type.ToString());
+        if (found is null) return;
+        currentInterface = found;
+        found.SetActive(true);
+        found.GetComponent<CanvasGroup>()!.Interactable = false;
+    }
+
+    /// <summary>Opens the popup of a type (again, if it is open); the interface that asked for it, if any, disables itself until the popup closes.</summary>
+    public void LoadPopup(PopupType type, GenericInterfaceController? caller)
+    {
+        var found = FindByName(popups, type.ToString());
+        if (found is null) return;
+        found.SetActive(true);
+        found.GetComponent<CanvasGroup>()!.Interactable = false;
+        var popup = found.GetComponent<GenericPopup>()!;
+        popup.Initialize();
+        if (caller.IsAlive()) caller.OnPopupOpened(popup);
+    }
+
+    /// <summary>The interface shown last, or null before the first one is shown.</summary>
+    public GameObject? GetCurrentInterface() => currentInterface;
+
+    /// <summary>The canvas component of the main canvas.</summary>
+    public Canvas? GetCanvas() => GetMainCanvas()?.GetComponent<Canvas>();
+
+    private Transform? GetMainCanvas()
+    {
+        if (!mainCanvas.IsAlive()) mainCanvas = Runtime.Find("MainCanvas")?.Transform;
+        return mainCanvas;
+    }
+
+    private Transform? GetPopupCanvas()
+    {
+        if (!popupCanvas.IsAlive()) popupCanvas = Runtime.Find("PopupCanvas")?.Transform;
+        return popupCanvas;
+    }
+
+    private GameObject Load(string name, Transform? canvas)
+    {
+        var template = Runtime.Resources.Load<GameObject>(TemplateFolder + name)
+                       ?? throw new InvalidOperationException($"No template at \"{TemplateFolder}{name}\": the content registers every interface and popup.");
+        var screen = Instantiate(template);
+        screen.Name = name;
+        screen.Transform.SetParent(canvas, false);
+        screen.SetActive(false);
+        return screen;
+    }
+
+    private static GameObject? FindByName(List<GameObject> screens, string name)
+    {
+        foreach (var screen in screens)
+        {
+            if (screen.Name == name) return screen;
+        }
+        return null;
+    }
+}

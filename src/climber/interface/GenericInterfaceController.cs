@@ -1,0 +1,124 @@
+using Engine;
+using Engine.UI;
+
+namespace Hopvale;
+
+/// <summary>
+/// Base of the climber's interfaces: animates in through the animator trigger "StartAnimation", takes button
+/// presses and the back key only while enabled, plays the click sound, and is disabled while a popup it opened is open.
+/// </summary>
+public abstract class GenericInterfaceController : Behaviour
+{
+    private const string OpenState = "PopupInAnimation";
+
+    private SoundLoaderManager? soundLoader;
+    private SavedPropertiesStore? savedPropertiesStore;
+    private AssetsLoaderManager? assetsLoader;
+    private CanvasGroup? canvasGroup;
+    private bool interfaceEnabled;
+    private bool backHandled;
+    private bool listeningForPopupClose;
+
+    /// <summary>The first time the interface is shown: wait for the opening animation, then start it.</summary>
+    protected override void Start()
+    {
+        AnimatorEventsTrigger.onDoneAnimation += OnInterfaceAnimationDone;
+        var animator = GetComponent<Animator>()!;
+        animator.Enabled = true;
+        animator.SetTrigger("StartAnimation");
+    }
+
+    /// <summary>A popup opened from this interface: disable it and wait for a popup's close notice.</summary>
+    public virtual void OnPopupOpened(GenericPopup popup)
+    {
+        DisableInterface();
+        if (listeningForPopupClose) return;
+        AssetsLoaderManager.onPopupWasClosed += OnPopupClosed;
+        listeningForPopupClose = true;
+    }
+
+    /// <summary>A popup closed and asked for its interface back: stop listening and enable the interface.</summary>
+    protected virtual void OnPopupClosed(string parent)
+    {
+        AssetsLoaderManager.onPopupWasClosed -= OnPopupClosed;
+        listeningForPopupClose = false;
+        EnableInterface();
+    }
+
+    /// <summary>Makes the interface interactable and subscribes it to button presses and the back key.</summary>
+    public virtual void EnableInterface()
+    {
+        if (interfaceEnabled) return;
+        interfaceEnabled = true;
+        var group = GetCanvasGroup();
+        if (group.IsAlive()) group.Interactable = true;
+        UserInputManager.onButtonDown += OnButtonDown;
+        UserInputManager.onBackButtonPressed += HandleBackButton;
+    }
+
+    /// <summary>Makes the interface non-interactable and unsubscribes it from button presses and the back key.</summary>
+    public virtual void DisableInterface()
+    {
+        if (!interfaceEnabled) return;
+        interfaceEnabled = false;
+        var group = GetCanvasGroup();
+        if (group.IsAlive()) group.Interactable = false;
+        UserInputManager.onButtonDown -= OnButtonDown;
+        UserInputManager.onBackButtonPressed -= HandleBackButton;
+    }
+
+    /// <summary>Any button pressed while enabled: the click sound.</summary>
+    protected virtual void OnButtonDown(GameObject button) => GetSoundLoader().PlaySound("Button", false);
+
+    /// <summary>Leaves every class-wide event it may still listen to.</summary>
+    protected override void OnDestroy()
+    {
+        AssetsLoaderManager.onPopupWasClosed -= OnPopupClosed;
+        listeningForPopupClose = false;
+        // An interface destroyed while it opens must not be enabled later by another screen's animation.
+        AnimatorEventsTrigger.onDoneAnimation -= OnInterfaceAnimationDone;
+        DisableInterface();
+    }
+
+    /// <summary>The back key, the first time only; nothing in the base.</summary>
+    protected virtual void OnBackButton()
+    {
+    }
+
+    /// <summary>The sound loader of the game manager, resolved on first use.</summary>
+    protected SoundLoaderManager GetSoundLoader()
+    {
+        if (!soundLoader.IsAlive()) soundLoader = GameManager.Instance!.GetSoundLoader();
+        return soundLoader;
+    }
+
+    /// <summary>The saved properties of the game manager, resolved on first use.</summary>
+    protected SavedPropertiesStore GetSavedPropertiesStore() => savedPropertiesStore ??= GameManager.Instance!.GetSavedPropertiesStore();
+
+    /// <summary>The assets loader of the game manager, resolved on first use.</summary>
+    protected AssetsLoaderManager GetAssetsLoader()
+    {
+        if (!assetsLoader.IsAlive()) assetsLoader = GameManager.Instance!.GetAssetsLoader();
+        return assetsLoader;
+    }
+
+    private CanvasGroup? GetCanvasGroup()
+    {
+        if (!canvasGroup.IsAlive()) canvasGroup = GetComponent<CanvasGroup>();
+        return canvasGroup;
+    }
+
+    private void OnInterfaceAnimationDone(AnimatorStateInfo stateinfo)
+    {
+        if (!stateinfo.IsName(OpenState)) return;
+        AnimatorEventsTrigger.onDoneAnimation -= OnInterfaceAnimationDone;
+        EnableInterface();
+    }
+
+    private void HandleBackButton()
+    {
+        if (backHandled) return;
+        backHandled = true;
+        OnBackButton();
+    }
+}

@@ -1,0 +1,155 @@
+using Engine;
+using Engine.UI;
+
+namespace Hopvale;
+
+/// <summary>
+/// Base of the climber's popups: each opening dims the screen behind the popup with a fading background and
+/// animates in; clicks and the back key count only while the popup is fully open; a close animates out, runs
+/// the close action and may tell the interface behind to accept input again.
+/// </summary>
+public abstract class GenericPopup : Behaviour
+{
+    private const string BackgroundPath = "Loading/PopupBg";
+    private const string OpenState = "PopupInAnimation";
+    private const string CloseState = "PopupOutAnimation";
+
+    private AssetsLoaderManager? assetsLoader;
+    private SoundLoaderManager? soundLoader;
+    private SavedPropertiesStore? savedPropertiesStore;
+    private CanvasGroup? popupGroup;
+    private CanvasGroup? backgroundGroup;
+    private Action? closeAction;
+    private GameObject? background;
+    private bool enableInterfaceOnClose;
+    private bool backHandled;
+    private bool popupEnabled;
+    private readonly float backgroundAlpha = 0.5f;
+
+    /// <summary>Each opening: a background directly behind the popup fades in over 0.5 s, the "Woosh" plays and the opening animation starts.</summary>
+    public virtual void Initialize()
+    {
+        // A second opening of an open popup replaces its background, so no dimming stays behind after the close.
+        if (background.IsAlive()) Destroy(background);
+
+        var template = Runtime.Resources.Load<GameObject>(BackgroundPath)
+                       ?? throw new InvalidOperationException($"No template at \"{BackgroundPath}\": the content registers the popup background.");
+        background = Instantiate(template);
+        background.Transform.SetParent(Runtime.Find("PopupCanvas")?.Transform, false);
+        background.Transform.SetSiblingIndex(Transform.GetSiblingIndex());
+        backgroundGroup = background.GetComponent<CanvasGroup>()!;
+        backgroundGroup.Alpha = 0f;
+        popupGroup = GetComponent<CanvasGroup>();
+        GetSoundLoader().PlaySound("Woosh", false);
+        GameManager.Instance!.GetTweenManager().TweenValue(0f, backgroundAlpha, 0.5f, SetBackgroundAlpha);
+        AnimatorEventsTrigger.onDoneAnimation += OnOpenAnimationDone;
+        var animator = GetComponent<Animator>()!;
+        animator.Enabled = true;
+        animator.SetTrigger("StartAnimation");
+    }
+
+    /// <summary>Sets the current background's transparency; a background already destroyed is left alone.</summary>
+    protected virtual void SetBackgroundAlpha(float alpha)
+    {
+        // A fade may still be stepping after a close has destroyed the background it was started for.
+        if (backgroundGroup.IsAlive()) backgroundGroup.Alpha = alpha;
+    }
+
+    /// <summary>The opening animation ended (any screen's "PopupInAnimation"): enable the popup.</summary>
+    protected virtual void OnOpenAnimationDone(AnimatorStateInfo stateinfo)
+    {
+        if (!stateinfo.IsName(OpenState)) return;
+        AnimatorEventsTrigger.onDoneAnimation -= OnOpenAnimationDone;
+        EnablePopup();
+    }
+
+    /// <summary>Subscribes the popup to clicks and the back key and makes it interactable.</summary>
+    protected virtual void EnablePopup()
+    {
+        if (popupEnabled) return;
+        popupEnabled = true;
+        UserInputManager.onButtonUp += OnButtonUp;
+        UserInputManager.onBackButtonPressed += HandleBackButton;
+        if (popupGroup.IsAlive()) popupGroup.Interactable = true;
+    }
+
+    /// <summary>Unsubscribes the popup from clicks and the back key and makes it non-interactable.</summary>
+    protected virtual void DisablePopup()
+    {
+        if (!popupEnabled) return;
+        popupEnabled = false;
+        UserInputManager.onButtonUp -= OnButtonUp;
+        UserInputManager.onBackButtonPressed -= HandleBackButton;
+        if (popupGroup.IsAlive()) popupGroup.Interactable = false;
+    }
+
+    /// <summary>Any button clicked while the popup is open: the click sound.</summary>
+    protected virtual void OnButtonUp(GameObject button) => GetSoundLoader().PlaySound("Button", false);
+
+    /// <summary>Closes the popup: input stops at once, the background clears over 0.3 s and the closing animation starts; <paramref name="actionWhenPopupCLoses"/>, when given, runs once it has ended.</summary>
+    public virtual void ClosePopup(bool _enableInterface, Action? actionWhenPopupCLoses)
+    {
+        if (actionWhenPopupCLoses is not null) closeAction = actionWhenPopupCLoses;
+        DisablePopup();
+        enableInterfaceOnClose = _enableInterface;
+        GameManager.Instance!.GetTweenManager().TweenValue(backgroundAlpha, 0f, 0.3f, SetBackgroundAlpha);
+        AnimatorEventsTrigger.onDoneAnimation += OnCloseAnimationDone;
+        GetComponent<Animator>()!.SetTrigger("EndAnimation");
+    }
+
+    /// <summary>After the closing animation: the close action, then the popup hides, its background goes and, if asked, the interface is told.</summary>
+    protected virtual void FinishClose()
+    {
+        var action = closeAction;
+        if (action is not null)
+        {
+            action();
+            closeAction = null;
+        }
+        GameObject.SetActive(false);
+        if (background.IsAlive()) Destroy(background);
+        if (enableInterfaceOnClose) AssetsLoaderManager.RaisePopupWasClosed(GameObject.Name);
+    }
+
+    /// <summary>The back key, the first time in this popup's life: close it and give the interface back.</summary>
+    protected virtual void OnBackButton() => ClosePopup(true, null);
+
+    /// <summary>The closing animation ended (any screen's "PopupOutAnimation"): finish the close.</summary>
+    public void OnCloseAnimationDone(AnimatorStateInfo stateinfo)
+    {
+        if (!stateinfo.IsName(CloseState)) return;
+        AnimatorEventsTrigger.onDoneAnimation -= OnCloseAnimationDone;
+        FinishClose();
+    }
+
+    /// <summary>A destroyed popup leaves every class-wide event it may still listen to.</summary>
+    protected override void OnDestroy()
+    {
+        AnimatorEventsTrigger.onDoneAnimation -= OnOpenAnimationDone;
+        AnimatorEventsTrigger.onDoneAnimation -= OnCloseAnimationDone;
+        DisablePopup();
+    }
+
+    /// <summary>The assets loader of the game manager, resolved on first use.</summary>
+    protected AssetsLoaderManager GetAssetsLoader()
+    {
+        if (!assetsLoader.IsAlive()) assetsLoader = GameManager.Instance!.GetAssetsLoader();
+        return assetsLoader;
+    }
+
+    /// <summary>The sound loader of the game manager, resolved on first use.</summary>
+    protected SoundLoaderManager GetSoundLoader()
+    {
+        if (!soundLoader.IsAlive()) soundLoader = GameManager.Instance!.GetSoundLoader();
+        return soundLoader;
+    }
+
+    /// <summary>The saved properties of the game manager, resolved on first use.</summary>
+    protected SavedPropertiesStore GetSavedPropertiesStore() => savedPropertiesStore ??= GameManager.Instance!.GetSavedPropertiesStore();
+
+    private void HandleBackButton()
+    {
+        if (!backHandled) OnBackButton();
+        backHandled = true;
+    }
+}
