@@ -1,14 +1,219 @@
+using System.Collections;
+using System.Numerics;
 using Engine;
+using Engine.UI;
 
 namespace Puzzle;
 
-/// <summary>The player's head (stand-in: the actors work fills in steering, eating and the neck).</summary>
+/// <summary>
+/// The player's head on its stretching neck: steered by the on-screen joystick, it advances and lays a trail that
+/// the neck line draws; on release, on the ground or on a spike it is pulled back along that trail. On its way it
+/// eats food, strikes enemies, becomes a rocket with the drill, cuts ropes and reports spikes as a lost level.
+/// </summary>
 public sealed class MoveScript : Behaviour
 {
-    /// <summary>Plays the looping "win" animation on track 0 of the head's skeleton.</summary>
-    public void Celebrate()
+    private const float DeadZone = 0.2f;
+    private const float RadiansToDegrees = 57.29578f;
+    private const float RestHeading = 180f;
+
+    /// <summary>Speed of the head in world units per second.</summary>
+    public float moveSpeed;
+
+    /// <summary>Source of the steering values; without it the head never moves.</summary>
+    public Joystick? joystick;
+
+    /// <summary>True while a retraction runs: steering and the release test are off meanwhile.</summary>
+    public bool punchMoveDelay;
+
+    /// <summary>Rocket form, entered by the drill pickup; the enemies' scare zones read it.</summary>
+    public bool IsRocket;
+
+    /// <summary>The neck line, in the head's parent's space; its point list is the trail.</summary>
+    public LineRenderer lineRenderer = null!;
+
+    /// <summary>The head's angle about z in degrees, recorded once per steering step.</summary>
+    public List<float> NoseRotation = new();
+
+    private MainMenu mainMenu = null!;
+    private float horizontal;
+    private float vertical;
+    private SkeletonAnimation? skeletonAnimation;
+
+    // Waits are values a routine only reads, so one of each serves every step without allocating per frame.
+    private readonly WaitForSeconds retractStepWait = new(5e-5f);
+    private readonly WaitForSeconds flashWait = new(1f);
+
+    /// <inheritdoc />
+    protected override void Start()
     {
-        // Stand-in until the actors work lands: only the celebration the flow controller asks for.
-        GetComponentInChildren<SkeletonAnimation>()?.AnimationState.SetAnimation(0, "win", true);
+        punchMoveDelay = false;
+        mainMenu = Runtime.FindObjectOfType<MainMenu>()!;
+        skeletonAnimation = GetComponentInChildren<SkeletonAnimation>();
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (!joystick.IsAlive() || punchMoveDelay) return;
+        horizontal = joystick.Horizontal;
+        vertical = joystick.Vertical;
+        if (vertical >= DeadZone || vertical <= -DeadZone || horizontal >= DeadZone || horizontal <= -DeadZone)
+        {
+            // The step follows the old heading; the turn comes after it, in the same frame.
+            Move();
+            Transform.EulerAngles = new Vector3(0f, 0f, MathF.Atan2(horizontal, -vertical) * RadiansToDegrees);
+        }
+        if (PrimaryPointerReleased()) StartRoutine(Retract());
+    }
+
+    /// <summary>Sets the animation "win", looping, on track 0.</summary>
+    public void Celebrate() => skeletonAnimation?.AnimationState.SetAnimation(0, "win", true);
+
+    private bool PrimaryPointerReleased()
+    {
+        var input = Runtime.Input;
+        if (input.GetMouseButtonUp(0)) return true;
+        if (input.TouchCount == 0) return false;
+        var phase = input.GetTouch(0).Phase;
+        return phase is TouchPhase.Ended or TouchPhase.Canceled;
+    }
+
+    private void Move()
+    {
+        Transform.Translate(new Vector3(0f, -moveSpeed * Runtime.Time.DeltaTime, 0f), Space.Self);
+        var count = lineRenderer.PositionCount + 1;
+        lineRenderer.PositionCount = count;
+        lineRenderer.SetPosition(count - 1, Transform.LocalPosition);
+        NoseRotation.Add(Transform.EulerAngles.Z);
+    }
+
+    private IEnumerator Retract()
+    {
+        punchMoveDelay = true;
+        var startCount = lineRenderer.PositionCount;
+        var step = 0;
+        while (step < startCount - 2)
+        {
+            yield return retractStepWait;
+            // Overlapping retractions share the trail, so every removal is guarded.
+            if (lineRenderer.PositionCount > 0) lineRenderer.PositionCount--;
+            if (lineRenderer.PositionCount > 0) Transform.LocalPosition = lineRenderer.GetPosition(lineRenderer.PositionCount - 1);
+            if (NoseRotation.Count > 0)
+            {
+                NoseRotation.RemoveAt(NoseRotation.Count - 1);
+                if (NoseRotation.Count > 0) Transform.EulerAngles = new Vector3(0f, 0f, NoseRotation[^1]);
+            }
+            step++;
+        }
+        Transform.EulerAngles = new Vector3(0f, 0f, RestHeading);
+        NoseRotation.Clear();
+        punchMoveDelay = false;
+    }
+
+    private IEnumerator FlashRed()
+    {
+        var material = GetComponentInChildren<MeshRenderer>()?.SharedMaterial;
+        Tint(material, Color.Red);
+        yield return flashWait;
+        Tint(material, Color.White);
+    }
+
+    private void Tint(Material? material, Color color)
+    {
+        // A head whose skeleton draws without a material has nothing to tint but the neck.
+        if (material is not null) material.Color = color;
+        lineRenderer.StartColor = color;
+        lineRenderer.EndColor = color;
+    }
+
+    private void TouchSpike()
+    {
+        if (skeletonAnimation is { } skeleton)
+        {
+            skeleton.AnimationState.SetAnimation(0, "touchspike", false);
+            skeleton.AnimationState.AddAnimation(0, "touchspikeloop", true, 0f);
+        }
+        StartRoutine(FlashRed());
+        StartRoutine(Retract());
+        mainMenu.LevelFailed();
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var target = other.GameObject;
+        if (target.CompareTag("Item"))
+        {
+            target.SetActive(false);
+            mainMenu.ItemCollected();
+        }
+        if (target.CompareTag("Item_Drill"))
+        {
+            target.SetActive(false);
+            IsRocket = true;
+            PlayThenLoop("ConvertToRocket", "fly_rocket");
+        }
+        if (target.CompareTag("Enemy"))
+        {
+            Strike(target);
+        }
+        if (target.CompareTag("EnemyMega"))
+        {
+            if (IsRocket)
+            {
+                // An object tagged as a mega enemy without the enemy component is nothing to strike: the rocket stays.
+                if (Strike(target))
+                {
+                    PlayThenLoop("ConvertToNormal", "fly");
+                    IsRocket = false;
+                }
+            }
+            else
+            {
+                TouchSpike();
+            }
+        }
+        if (target.CompareTag("Rope"))
+        {
+            var hinge = target.GetComponent<HingeJoint2D>();
+            if (hinge is not null) hinge.Enabled = false;
+            else Runtime.Log.Warning($"MoveScript: '{target.Name}' is tagged \"Rope\" but has no HingeJoint2D: there is nothing to cut.");
+        }
+        if (target.CompareTag("Ground"))
+        {
+            StartRoutine(Retract());
+        }
+        if (target.CompareTag("Pyke") || target.CompareTag("KillCharacter"))
+        {
+            TouchSpike();
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (!collision.GameObject.CompareTag("Pyke")) return;
+        StartRoutine(FlashRed());
+        StartRoutine(Retract());
+        mainMenu.LevelFailed();
+    }
+
+    private bool Strike(GameObject target)
+    {
+        var enemy = target.GetComponent<EnemyControler>();
+        if (enemy is null)
+        {
+            Runtime.Log.Warning($"MoveScript: '{target.Name}' is tagged \"{target.Tag}\" but has no EnemyControler: there is nothing to strike.");
+            return false;
+        }
+        enemy.Die(enemy.Transform.Position.X <= Transform.Position.X);
+        return true;
+    }
+
+    private void PlayThenLoop(string once, string loop)
+    {
+        if (skeletonAnimation is not { } skeleton) return;
+        skeleton.AnimationState.SetAnimation(0, once, false);
+        skeleton.AnimationState.AddAnimation(0, loop, true, 0f);
     }
 }

@@ -1,0 +1,126 @@
+using System.Numerics;
+
+namespace Puzzle.Tests.Actors;
+
+public class MoveScriptSteeringTests
+{
+    [Theory]
+    [InlineData(0.19f, -0.19f, false, 180f)]
+    [InlineData(0.2f, 0f, true, 90f)]
+    [InlineData(0f, 0.2f, true, 180f)]
+    [InlineData(-0.2f, 0f, true, 270f)]
+    [InlineData(0f, -1f, true, 0f)]
+    [InlineData(-0.19f, 0.19f, false, 180f)]
+    public void The_dead_zone_is_a_square_with_inclusive_bounds(float horizontal, float vertical, bool moves, float heading)
+    {
+        using var rig = new ActorRig();
+        rig.Step();
+        rig.PressStick(horizontal, vertical);
+        rig.Step();
+
+        Assert.Equal(moves ? 3 : 2, rig.Neck.PositionCount);
+        Assert.Equal(moves ? 1 : 0, rig.Head.NoseRotation.Count);
+        Assert.Equal(heading, rig.Head.Transform.EulerAngles.Z, 1e-3f);
+    }
+
+    [Fact]
+    public void Ten_frames_of_stick_down_from_rest_step_once_up_along_the_old_heading_then_down()
+    {
+        using var rig = new ActorRig();
+        rig.Step();
+        rig.PressStick(0f, -1f);
+        rig.Step(10);
+
+        Assert.Equal(12, rig.Neck.PositionCount);
+        var expected = new[] { 0.1f, 0f, -0.1f, -0.2f, -0.3f, -0.4f, -0.5f, -0.6f, -0.7f, -0.8f };
+        for (var i = 0; i < 10; i++)
+        {
+            var point = rig.Neck.GetPosition(i + 2);
+            Assert.Equal(0f, point.X, 1e-4f);
+            Assert.Equal(expected[i], point.Y, 1e-4f);
+        }
+        Assert.Equal(rig.Neck.GetPosition(11), rig.Head.Transform.LocalPosition);
+        Assert.Equal(10, rig.Head.NoseRotation.Count);
+        Assert.Equal(180f, rig.Head.NoseRotation[0], 1e-3f);
+        Assert.All(rig.Head.NoseRotation.Skip(1), angle => Assert.Equal(0f, angle, 1e-3f));
+    }
+
+    [Fact]
+    public void A_tap_anywhere_with_an_untouched_neck_turns_the_head_up_at_once_and_leaves_it_in_place()
+    {
+        using var rig = new ActorRig();
+        rig.Head.Transform.EulerAngles = new Vector3(0f, 0f, 90f);
+        rig.Step();
+        rig.Game.PointerDown(100f, 100f);
+        rig.Step();
+        rig.Game.PointerUp(100f, 100f);
+        rig.Step();
+
+        Assert.Equal(180f, rig.Head.Transform.EulerAngles.Z, 1e-3f);
+        Assert.Equal(Vector3.Zero, rig.Head.Transform.LocalPosition);
+        Assert.Equal(2, rig.Neck.PositionCount);
+        Assert.False(rig.Head.punchMoveDelay);
+    }
+
+    [Fact]
+    public void Releasing_a_twelve_point_trail_pulls_the_head_back_one_point_a_frame_to_the_second_point()
+    {
+        using var rig = new ActorRig();
+        rig.Step();
+        rig.PressStick(1f, 0f);
+        rig.Step(10);
+        Assert.Equal(12, rig.Neck.PositionCount);
+
+        rig.ReleaseStick();
+        rig.Step();
+        Assert.True(rig.Head.punchMoveDelay);
+        for (var step = 1; step <= 10; step++)
+        {
+            // The stick is pressed again meanwhile: steering stays off until the retraction ends.
+            if (step == 3) rig.PressStick(0f, 1f);
+            else rig.Step();
+            Assert.Equal(12 - step, rig.Neck.PositionCount);
+            Assert.Equal(rig.Neck.GetPosition(rig.Neck.PositionCount - 1), rig.Head.Transform.LocalPosition);
+        }
+
+        Assert.False(rig.Head.punchMoveDelay);
+        Assert.Equal(Vector3.Zero, rig.Head.Transform.LocalPosition);
+        Assert.Equal(180f, rig.Head.Transform.EulerAngles.Z, 1e-3f);
+        Assert.Empty(rig.Head.NoseRotation);
+    }
+
+    [Fact]
+    public void While_retracting_the_head_takes_the_recorded_headings_back_in_reverse()
+    {
+        using var rig = new ActorRig();
+        rig.Step();
+        rig.PressStick(1f, 0f);
+        rig.Step(3);
+        rig.Game.PointerMove(ActorRig.PressX, ActorRig.PressY + ActorRig.StickRadius);
+        rig.Step(3);
+        // Headings recorded: 180 (the first step), then 90, 90, then 90 (turned after the move), 0, 0.
+        Assert.Equal(new[] { 180f, 90f, 90f, 90f, 0f, 0f }, rig.Head.NoseRotation.Select(a => MathF.Round(a)));
+
+        rig.ReleaseStick();
+        rig.Step(2);
+        Assert.Equal(0f, rig.Head.Transform.EulerAngles.Z, 1e-3f);
+        rig.Step(2);
+        Assert.Equal(90f, rig.Head.Transform.EulerAngles.Z, 1e-3f);
+    }
+
+    [Fact]
+    public void Without_a_joystick_the_head_neither_steers_nor_retracts_on_release()
+    {
+        using var rig = new ActorRig();
+        rig.Head.joystick = null;
+        rig.Trail(5);
+        rig.Step();
+        rig.PressStick(1f, 0f);
+        rig.Step(5);
+        rig.ReleaseStick();
+        rig.Step(5);
+
+        Assert.Equal(5, rig.Neck.PositionCount);
+        Assert.False(rig.Head.punchMoveDelay);
+    }
+}
