@@ -29,8 +29,10 @@ public abstract class GenericPopup : Behaviour
     /// <summary>Each opening: a background directly behind the popup fades in over 0.5 s, the "Woosh" plays and the opening animation starts.</summary>
     public virtual void Initialize()
     {
-        // A second opening of an open popup replaces its background, so no dimming stays behind after the close.
+        // Opening an open popup again replaces its background, so no dimming stays behind after the close,
+        // and takes its input away until the new pop-in ends: the pop-in's end enables only a disabled popup.
         if (background.IsAlive()) Destroy(background);
+        DisablePopup();
 
         var template = Runtime.Resources.Load<GameObject>(BackgroundPath)
                        ?? throw new InvalidOperationException($"No template at \"{BackgroundPath}\": the content registers the popup background.");
