@@ -109,6 +109,27 @@ public class MoveScriptSteeringTests
     }
 
     [Fact]
+    public void A_finger_steers_through_the_stick_and_lifting_it_retracts()
+    {
+        using var rig = new ActorRig();
+        var touches = rig.Game.Input.Touches;
+        rig.Step();
+        touches.Add(new Engine.RawTouch(3, new Vector2(ActorRig.PressX, ActorRig.PressY), Engine.TouchPhase.Began));
+        rig.Step();
+        touches[0] = new Engine.RawTouch(3, new Vector2(ActorRig.PressX + ActorRig.StickRadius, ActorRig.PressY), Engine.TouchPhase.Moved);
+        rig.Step(4);
+        Assert.Equal(6, rig.Neck.PositionCount);
+
+        touches[0] = touches[0] with { Phase = Engine.TouchPhase.Ended };
+        rig.Step();
+        touches.Clear();
+        rig.Step(4);
+
+        Assert.Equal(2, rig.Neck.PositionCount);
+        Assert.False(rig.Head.punchMoveDelay);
+    }
+
+    [Fact]
     public void Without_a_joystick_the_head_neither_steers_nor_retracts_on_release()
     {
         using var rig = new ActorRig();
