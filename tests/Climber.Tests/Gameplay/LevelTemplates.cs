@@ -23,9 +23,51 @@ internal static class LevelTemplates
         var t = rt.CreateTemplate("Electricity");
         var box = t.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(0.6f, 0.4f, 1f);
+        box.Size = new Vector3(1f, 0.4f, 1f);
         return t;
     });
+
+    /// <summary>Registers every stand-in the level manager needs: shaft, obstacles, player, roller, corn and feathers.</summary>
+    public static void RegisterAll(Runtime rt)
+    {
+        RegisterShaft(rt);
+        RegisterObstacle(rt);
+        rt.Resources.Register("Level/Player", () => Player(rt));
+        rt.Resources.Register("Level/Roll", () => rt.CreateTemplate("Roll"));
+        rt.Resources.Register("Level/Corn", () =>
+        {
+            var t = rt.CreateTemplate("Corn");
+            t.Transform.LocalPosition = new Vector3(0f, -30f, 0f);
+            var box = t.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector3(0.5f, 0.5f, 1f);
+            t.AddComponent<Corn>();
+            return t;
+        });
+        rt.Resources.Register("Level/Feathers", () => rt.CreateTemplate("Feathers"));
+        rt.Resources.Register("Level/FeathersDeath", () => rt.CreateTemplate("FeathersDeath"));
+    }
+
+    /// <summary>A bird with a kinematic body, a solid box, an animator without states, and the five parts it moves.</summary>
+    public static GameObject Player(Runtime rt)
+    {
+        var t = rt.CreateTemplate("Player");
+        var body = t.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        t.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.8f, 1f);
+        var animator = t.AddComponent<Animator>();
+        var mirror = t.CreateChild("Mirror");
+        var face = mirror.CreateChild("Face");
+        var bubble = t.CreateChild("Bubble");
+        var forDeath = mirror.CreateChild("ForDeath");
+        var player = t.AddComponent<Player>();
+        player.playerToMirror = mirror.Transform;
+        player.playerAnimator = animator;
+        player.chickenFaceToScale = face.Transform;
+        player.bubble = bubble;
+        player.forDeath = forDeath;
+        return t;
+    }
 
     /// <summary>Creates the live "Main Camera": orthographic, at (0, 0, -10), looking at the shaft.</summary>
     public static Camera CreateCamera(Runtime rt)

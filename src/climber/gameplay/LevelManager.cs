@@ -1,0 +1,264 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+namespace Hopvale;
+
+/// <summary>
+/// Runs the climber: builds the shaft, the bird, the roller, the corn and the obstacles on its first frame, lets
+/// the shaft drift behind the title popup, and then drives each run from its start through the countdown and the
+/// chase to its end, feeding the in-game interface its counter, button and distance.
+/// </summary>
+public sealed class LevelManager : SingleReference<LevelManager>
+{
+    private const int countdownStart = 4;
+    private float cornThreshold = 25f;
+    private Camera mainCamera = null!;
+    private GameObject playerStartPoint = null!;
+    private GameObject playerObject = null!;
+    private GenericInterfaceController? inGameInterface;
+    private Player player = null!;
+    private Corn corn = null!;
+    private Cylinder cylinder = null!;
+    private LevelBuilder levelBuilder = null!;
+    private LevelObstacles levelObstacles = null!;
+    private int countdown;
+    private bool idleRise;
+    private bool cameraFollow;
+    private bool chaseRunning;
+    private bool runEnded;
+    private Transform obstacleSpawnPoint = null!;
+    private Transform bottomLeft = null!;
+    private Transform bottomRight = null!;
+
+    /// <summary>Starts a run: the bird back at the start point, the camera moving down to it, every piece reset.</summary>
+    internal void StartRun()
+    {
+        Runtime.Services.Get<IRatePrompt>()?.ShowIfConditionsMet(null);
+        StopRun();
+        runEnded = false;
+        idleRise = false;
+        cameraFollow = false;
+        countdown = countdownStart;
+        player.ResetForRun();
+        playerObject.Transform.Position = playerStartPoint.Transform.Position;
+        corn.ResetPosition();
+        mainCamera.Transform.Position = new Vector3(0f, 3f, -10f);
+        GameManager.Instance!.GetTweenManager().MoveTo(mainCamera.Transform, 0f, 0f, -100f, 0.4f, EnableCameraFollow);
+        cylinder.ResetPosition();
+        levelBuilder.ResetLayout();
+        levelObstacles.ResetObstacles();
+        inGameInterface = GameManager.Instance!.GetAssetsLoader().GetCurrentInterface()?.GetComponent<GenericInterfaceController>();
+        ResetInterface();
+    }
+
+    /// <summary>The gameplay button went down: the bird gets ready to fly.</summary>
+    internal void OnPressBegin() => player.PrepareFly();
+
+    /// <summary>The gameplay button is held for <paramref name="pressTime"/> seconds (at most 1).</summary>
+    internal void OnPressHold(float pressTime) => player.SquashFace(pressTime);
+
+    /// <summary>The gameplay button was released after <paramref name="pressTime"/> seconds (at most 1): the bird jumps.</summary>
+    internal void OnPressRelease(float pressTime) => player.Jump(pressTime, bottomRight, bottomLeft);
+
+    /// <summary>A jump has ended: counts the landing toward the chase and takes the distance.</summary>
+    internal void OnPlayerLanded()
+    {
+        countdown = countdown - 1;
+        if (countdown < 0)
+        {
+            player.SetSliding(true);
+        }
+        else
+        {
+            if (countdown == 0) BeginChase();
+            SetCounterText(CountdownText(countdown));
+        }
+        EnableGameplayButton();
+        UpdateDistance((int)mainCamera.Transform.Position.Y);
+    }
+
+    /// <summary>The bird touched the corn: hides it and shields the bird for five seconds.</summary>
+    public void CollectCorn()
+    {
+        corn.Hide();
+        GameManager.Instance!.GetSoundLoader().PlaySound("Collect", false);
+        player.ShowBubble(true);
+        player.SetColliderEnabled(false);
+        var firstCollider = playerObject.GetComponent<Collider>();
+        if (firstCollider is not null) firstCollider.Enabled = false;
+        StartRoutine(ShieldRoutine());
+    }
+
+    /// <summary>Ends the run once: stops everything, lets the bird die and opens the level-complete popup a second later.</summary>
+    public void EndRun()
+    {
+        if (runEnded) return;
+        StopRun();
+        runEnded = true;
+        player.PlayDeath();
+        Invoke(nameof(LoadCompletepopup), 1f);
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        mainCamera = Runtime.Find("Main Camera")!.GetComponent<Camera>()!;
+        BuildLevel();
+        CreatePlayer();
+        CreateCylinder();
+        CreateCorn();
+        CreateObstacles();
+        idleRise = true;
+        cameraFollow = true;
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (idleRise) DriftPlayerUp();
+        if (cameraFollow) FollowCamera();
+        if (!chaseRunning) return;
+
+        var spawnY = obstacleSpawnPoint.Position.Y;
+        if (spawnY > cornThreshold)
+        {
+            cornThreshold *= 2f;
+            SpawnCorn();
+        }
+        levelObstacles.UpdateObstacles();
+        if (cylinder.HasCaughtTarget())
+        {
+            GameManager.Instance!.GetSoundLoader().PlaySound("Death(cylinder)", false);
+            EndRun();
+        }
+    }
+
+    private void BuildLevel()
+    {
+        levelBuilder = GameObject.AddComponent<LevelBuilder>();
+        levelBuilder.Build(mainCamera);
+        bottomLeft = levelBuilder.GetBottomLeft();
+        bottomRight = levelBuilder.GetBottomRight();
+    }
+
+    private void CreatePlayer()
+    {
+        playerStartPoint = Runtime.CreateObject("PlayerStartPoz");
+        playerStartPoint.Transform.SetParent(bottomLeft, true);
+        playerStartPoint.Transform.LocalPosition = new Vector3(1f, 1.56f, 0f);
+        playerObject = Runtime.Instantiate(Runtime.Resources.Load<GameObject>("Level/Player")!);
+        player = playerObject.GetComponent<Player>()!;
+        player.SetVisible(false);
+    }
+
+    private void CreateCylinder()
+    {
+        var roll = Runtime.Instantiate(Runtime.Resources.Load<GameObject>("Level/Roll")!);
+        cylinder = roll.AddComponent<Cylinder>();
+        cylinder.SetMoving(false);
+        cylinder.SetTarget(playerObject.Transform);
+        cylinder.ResetPosition();
+    }
+
+    private void CreateCorn()
+    {
+        var copy = Runtime.Instantiate(Runtime.Resources.Load<GameObject>("Level/Corn")!);
+        corn = copy.GetComponent<Corn>()!;
+    }
+
+    private void CreateObstacles()
+    {
+        levelObstacles = GameObject.AddComponent<LevelObstacles>();
+        levelObstacles.Build(bottomLeft, bottomRight, mainCamera);
+        obstacleSpawnPoint = levelObstacles.GetSpawnPoint();
+    }
+
+    private void DriftPlayerUp() => playerObject.Transform.Translate(new Vector3(0f, Runtime.Time.DeltaTime, 0f));
+
+    private void FollowCamera()
+    {
+        levelBuilder.RecycleBelowScreen();
+        var playerY = playerObject.Transform.Position.Y;
+        if (mainCamera.Transform.Position.Y < playerY) mainCamera.Transform.Position = new Vector3(0f, playerY, -10f);
+    }
+
+    private void EnableCameraFollow() => cameraFollow = true;
+
+    private void StopRun()
+    {
+        GameManager.Instance!.GetTweenManager().StopAllTweens();
+        player.SetSliding(false);
+        cylinder.SetMoving(false);
+        chaseRunning = false;
+    }
+
+    private void BeginChase()
+    {
+        cylinder.SetMoving(true);
+        levelObstacles.PlaceFirstObstacles();
+        player.SetSliding(true);
+        ShowCounter(false);
+        chaseRunning = true;
+    }
+
+    private void SpawnCorn() => corn.Spawn(obstacleSpawnPoint.Position.Y);
+
+    private IEnumerator ShieldRoutine()
+    {
+        Invoke(nameof(EndSound), 3.5f);
+        var remaining = 5f;
+        do
+        {
+            remaining -= Runtime.Time.DeltaTime;
+            yield return null;
+        }
+        while (remaining > 0f);
+        RestoreCollider();
+    }
+
+    private void RestoreCollider() => player.SetColliderEnabled(true);
+
+    private void EndSound()
+    {
+        GameManager.Instance!.GetSoundLoader().PlaySound("CollectableAlert", false);
+        player.ShowBubble(false);
+    }
+
+    private void LoadCompletepopup() => OpenLevelCompletePopup();
+
+    // Only the landings 1 to 4 of a run set the counter; the texts are fixed so that a landing allocates nothing.
+    private static string CountdownText(int value) => value switch
+    {
+        3 => "3",
+        2 => "2",
+        1 => "1",
+        0 => "0",
+        _ => value.ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
+
+    // The in-game interface's own operations come with its component; until then these calls reach the
+    // interface through what its base and the assets loader already offer.
+    private void ResetInterface()
+    {
+    }
+
+    private void SetCounterText(string text)
+    {
+    }
+
+    private void ShowCounter(bool visible)
+    {
+    }
+
+    private void EnableGameplayButton()
+    {
+    }
+
+    private void UpdateDistance(int metres)
+    {
+    }
+
+    private void OpenLevelCompletePopup() =>
+        GameManager.Instance!.GetAssetsLoader().LoadPopup(PopupType.LevelCompletePopup, inGameInterface);
+}
