@@ -5,10 +5,11 @@ namespace PuzzleContent;
 /// <summary>Registers the puzzle's scenes and resources with a runtime.</summary>
 public static class PuzzleGame
 {
-    /// <summary>Registers every scene and resource of the puzzle.</summary>
+    /// <summary>Registers the puzzle scene (build index 0), its level templates and its sounds; nothing is built until first used.</summary>
     public static void Register(Runtime runtime)
     {
-        // Until the puzzle's scene lands, scene 0 is an empty stand-in.
-        runtime.Scenes.Add(0, "Puzzle", static rt => rt.CreateObject("Placeholder"));
+        PuzzleSounds.Register(runtime.Resources);
+        BuiltInLevels.Register(runtime);
+        runtime.Scenes.Add(PuzzleScene.BuildIndex, "Puzzle", PuzzleScene.Build);
     }
 }

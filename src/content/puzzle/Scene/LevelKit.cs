@@ -1,0 +1,174 @@
+using System.Numerics;
+using Engine;
+using Puzzle;
+
+namespace PuzzleContent;
+
+/// <summary>Builders for the pieces of a level template: ground, ledges, spikes, traps, food, the drill, enemies and the character.</summary>
+public static class LevelKit
+{
+    /// <summary>Draw order of the scenery.</summary>
+    public const int SceneryOrder = 0;
+
+    /// <summary>Draw order of food, enemies and the character.</summary>
+    public const int ActorOrder = 3;
+
+    /// <summary>The ground strip along the bottom of the view, tagged "Ground", its top at <paramref name="top"/>.</summary>
+    public static GameObject Ground(GameObject root, float top)
+    {
+        const float width = 6.4f;
+        const float height = 2f;
+        var go = Solid(root, "Ground", "Ground", new Vector2(0f, top - height / 2f), new Vector2(width, height));
+        Draw(go, LevelArt.Ground(width, height), SceneryOrder);
+        return go;
+    }
+
+    /// <summary>A stone ledge tagged "Ground", centred at a point.</summary>
+    public static GameObject Ledge(GameObject root, string name, Vector2 at, Vector2 size)
+    {
+        var go = Solid(root, name, "Ground", at, size);
+        Draw(go, LevelArt.Ledge(size.X, size.Y), SceneryOrder);
+        return go;
+    }
+
+    /// <summary>A row of solid spikes tagged "Pyke", standing at a point (or hanging from it when turned over).</summary>
+    public static GameObject Spikes(GameObject root, string name, Vector2 at, int count, bool hanging = false)
+    {
+        var width = count * 0.34f;
+        var go = Solid(root, name, "Pyke", at, new Vector2(width, 0.38f));
+        if (hanging) go.Transform.LocalRotation = Rotations.AboutZ(180f);
+        Draw(go, LevelArt.Spikes(count), SceneryOrder + 1);
+        return go;
+    }
+
+    /// <summary>A solid trap block tagged "Trap".</summary>
+    public static GameObject Trap(GameObject root, string name, Vector2 at)
+    {
+        var go = Solid(root, name, "Trap", at, new Vector2(1f, 0.3f));
+        Draw(go, LevelArt.Trap.Value, SceneryOrder + 1);
+        return go;
+    }
+
+    /// <summary>A food item tagged "Item": a trigger the head eats, with a floating picture the item chooses itself.</summary>
+    public static GameObject Food(GameObject root, string name, Vector2 at, float phase = 0f)
+    {
+        var go = root.CreateChild(name);
+        go.Tag = "Item";
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        var circle = go.AddComponent<CircleCollider2D>();
+        circle.Radius = 0.3f;
+        circle.IsTrigger = true;
+        var picture = go.CreateChild("Picture");
+        var renderer = Draw(picture, FoodArt.All[0], ActorOrder);
+        renderer.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1f);
+        picture.AddComponent<Bob>().Phase = phase;
+        go.AddComponent<Candy>();
+        return go;
+    }
+
+    /// <summary>The drill pickup tagged "Item_Drill" that turns the head into a rocket.</summary>
+    public static GameObject Drill(GameObject root, Vector2 at, string name = "Drill")
+    {
+        var go = root.CreateChild(name);
+        go.Tag = "Item_Drill";
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        var circle = go.AddComponent<CircleCollider2D>();
+        circle.Radius = 0.32f;
+        circle.IsTrigger = true;
+        var picture = go.CreateChild("Picture");
+        Draw(picture, LevelArt.DrillPickup.Value, ActorOrder);
+        picture.AddComponent<Bob>().Height = 0.12f;
+        return go;
+    }
+
+    /// <summary>An enemy standing at a point, with its scare zone and drops that fall out when it dies.</summary>
+    public static GameObject Enemy(GameObject root, string name, EnemyKind kind, Vector2 at, int? dropCount = null)
+    {
+        var r = EnemyArt.Radius(kind);
+        var go = root.CreateChild(name);
+        go.Tag = kind == EnemyKind.Mega ? "EnemyMega" : "Enemy";
+        go.Transform.LocalPosition = new Vector3(at.X, at.Y + r, 0f);
+        go.AddComponent<BoxCollider2D>().Size = new Vector2(r * 1.7f, r * 1.9f);
+        var body = go.AddComponent<Rigidbody2D>();
+        body.FreezeRotation = true;
+        go.AddComponent<MeshRenderer>().SortingOrder = ActorOrder;
+        var skeleton = go.AddComponent<SkeletonAnimation>();
+        skeleton.Data = EnemySkeleton.Of(kind);
+        skeleton.AnimationName = "idle";
+
+        var zone = go.CreateChild("ScareZone");
+        var sensor = zone.AddComponent<CircleCollider2D>();
+        sensor.Radius = r + 1f;
+        sensor.IsTrigger = true;
+        zone.AddComponent<EnemyScare>();
+
+        var enemy = go.AddComponent<EnemyControler>();
+        var drops = dropCount ?? (kind == EnemyKind.Mega ? 4 : 2);
+        enemy.ItemsOnDie = new GameObject[drops];
+        for (var i = 0; i < drops; i++)
+        {
+            var side = i % 2 == 0 ? -1f : 1f;
+            var drop = root.CreateChild(name + " Drop " + (i + 1));
+            drop.Transform.LocalPosition = new Vector3(at.X + side * 0.15f * (i / 2 + 1), at.Y + r * 1.4f, 0f);
+            var sprite = kind == EnemyKind.Mega && i >= 2 ? EnemyArt.Gem.Value : EnemyArt.Coin.Value;
+            Draw(drop, sprite, ActorOrder + 1);
+            drop.AddComponent<CircleCollider2D>().Radius = 0.17f;
+            drop.AddComponent<Rigidbody2D>();
+            drop.AddComponent<DropPop>().Sideways = side * (0.8f + 0.4f * (i / 2));
+            drop.SetActive(false);
+            enemy.ItemsOnDie[i] = drop;
+        }
+        return go;
+    }
+
+    /// <summary>The character to protect, standing at a point, with its wanted-food bubble.</summary>
+    public static GameObject Character(GameObject root, Vector2 at, bool bubbleLeft = false, string name = "Character", bool wantsFood = true)
+    {
+        var go = root.CreateChild(name);
+        go.Tag = "Character";
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(0.7f, 1f);
+        box.Offset = new Vector2(0f, 0.5f);
+        go.AddComponent<Rigidbody2D>().FreezeRotation = true;
+        go.AddComponent<MeshRenderer>().SortingOrder = ActorOrder;
+        var skeleton = go.AddComponent<SkeletonAnimation>();
+        skeleton.Data = CharacterSkeleton.Data;
+        skeleton.AnimationName = "idle";
+
+        var bubble = go.CreateChild("Bubble");
+        bubble.Transform.LocalPosition = new Vector3(bubbleLeft ? -0.6f : 0.55f, 1.55f, 0f);
+        var bubbleRenderer = Draw(bubble, LevelArt.Bubble.Value, ActorOrder + 4);
+        bubbleRenderer.FlipX = bubbleLeft;
+        bubble.AddComponent<Bob>().Height = 0.05f;
+        var wanted = bubble.CreateChild("Wanted");
+        wanted.Transform.LocalPosition = new Vector3(bubbleLeft ? -0.06f : 0.06f, 0.06f, 0f);
+        var wantedRenderer = Draw(wanted, FoodArt.All[0], ActorOrder + 5);
+
+        var character = go.AddComponent<CharacterController>();
+        character.anim = skeleton;
+        character.spriteRenderer = wantedRenderer;
+        character.IsNoFood = !wantsFood;
+        if (!wantsFood) bubble.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A static box collider with a tag, centred at a point.</summary>
+    public static GameObject Solid(GameObject root, string name, string tag, Vector2 at, Vector2 size)
+    {
+        var go = root.CreateChild(name);
+        go.Tag = tag;
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        go.AddComponent<BoxCollider2D>().Size = size;
+        return go;
+    }
+
+    /// <summary>Adds a sprite renderer in a draw order.</summary>
+    public static SpriteRenderer Draw(GameObject go, Sprite sprite, int order)
+    {
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+}

@@ -1,0 +1,187 @@
+using Engine;
+using Engine.UI;
+using PuzzleContent;
+
+namespace Puzzle.Tests.Content;
+
+public sealed class PuzzleSceneContentTests
+{
+    private static readonly string[] HeadAnimations = { "win", "touchspike", "touchspikeloop", "ConvertToRocket", "fly_rocket", "ConvertToNormal", "fly" };
+
+    [Fact]
+    public void The_head_is_the_one_player_with_every_animation_a_collider_and_the_neck_the_skin_applier_dresses()
+    {
+        using var game = new ContentGame();
+        game.Game.Step();
+
+        var players = game.Runtime.FindGameObjectsWithTag("Player");
+        var head = Assert.Single(players);
+        var move = head.GetComponent<MoveScript>();
+        Assert.NotNull(move);
+        Assert.NotNull(head.GetComponent<Collider2D>());
+        var skeleton = head.GetComponentInChildren<SkeletonAnimation>();
+        Assert.NotNull(skeleton);
+        foreach (var name in HeadAnimations) Assert.NotNull(skeleton.Data!.FindAnimation(name));
+
+        // The neck is the player's first line, so it is the one that wears the skin's material.
+        var player = game.Spawner.vexloController;
+        Assert.Same(player.Transform, head.Transform.Parent);
+        Assert.Same(move.lineRenderer, player.GetComponentInChildren<LineRenderer>());
+        Assert.False(move.lineRenderer.UseWorldSpace);
+        Assert.Equal(2, move.lineRenderer.PositionCount);
+        Assert.Equal(head.Transform.LocalPosition, move.lineRenderer.GetPosition(1));
+        Assert.Same(NeckMaterials.All[0], move.lineRenderer.SharedMaterial);
+        Assert.Same(ToiletArt.All[0], player.Toilet.Sprite);
+        Assert.True(move.moveSpeed > 0f);
+    }
+
+    [Fact]
+    public void The_flow_controller_is_wired_to_its_panels_and_the_stick_waits_on_the_in_game_overlay()
+    {
+        using var game = new ContentGame();
+        game.Game.Step();
+        var menu = game.Menu;
+
+        Assert.True(menu.MainMenuPanel.ActiveInHierarchy);
+        Assert.False(menu.InGamePanel.ActiveSelf);
+        foreach (var hidden in new[] { menu.WinPanel, menu.LossPanel, menu.SkinPnl }) Assert.False(hidden.ActiveSelf);
+        Assert.Equal("Level 1", menu.LevelText.Value);
+        Assert.True(menu.Tut.ActiveSelf);
+        Assert.NotEmpty(menu.skeletonGraphics);
+        Assert.NotEmpty(menu.ToiletPart);
+        Assert.True(menu.FoodItemSprites.Length >= 3);
+        Assert.NotNull(menu.character);
+
+        // Nothing steers before Play: the stick lives under the hidden overlay.
+        var stick = menu.character.joystick!;
+        Assert.False(stick.GameObject.ActiveInHierarchy);
+        Assert.Same(menu.InGamePanel.Transform, stick.Transform.Parent);
+
+        Assert.NotNull(game.Spawner.HitFX.GetComponent<ParticleBurst>());
+        Assert.False(game.Spawner.HitFX.ActiveSelf);
+        Assert.True(EasyAds.instance.IsAlive());
+        Assert.True(game.Ads.IsBannerShowing);
+    }
+
+    [Fact]
+    public void Every_skin_is_in_the_skeleton_and_the_shop_with_its_own_base_and_neck_and_skin_1_comes_first_and_free()
+    {
+        using var game = new ContentGame();
+        game.Game.Step();
+        var shop = game.Shop;
+        var names = shop.DogNames;
+
+        Assert.True(names.Length >= 6);
+        Assert.Equal("skin 1", names[0]);
+        Assert.Equal(names.Length, names.Distinct().Count());
+        foreach (var name in names)
+        {
+            Assert.NotNull(HeadSkeleton.Data.FindSkin(name));
+            foreach (var preview in game.Menu.skeletonGraphics) Assert.NotNull(preview.Data!.FindSkin(name));
+        }
+        Assert.True(game.Menu.ToiletsSprites.Length >= names.Length);
+        Assert.True(game.Spawner.materials.Length >= names.Length);
+        Assert.Equal(names.Length, game.Menu.ToiletsSprites.Take(names.Length).Distinct().Count());
+        Assert.Equal(names.Length, game.Spawner.materials.Take(names.Length).Select(m => m.Color).Distinct().Count());
+
+        Assert.Equal(names.Length, shop.itemUIs.Count);
+        Assert.Equal(0, shop.itemUIs[0].price);
+        Assert.True(shop.itemUIs[0].IsUsed);
+        Assert.Equal("1000", shop.CoinsText.Value);
+    }
+
+    [Fact]
+    public void Buying_a_skin_in_the_shop_redresses_the_head_the_neck_the_base_and_the_menu()
+    {
+        using var game = new ContentGame();
+        game.Game.Step();
+        game.Click(game.Menu.MainMenuPanel.Transform.Find("SkinsButton")!.GameObject);
+        game.Game.Step();
+        Assert.True(game.Menu.SkinPnl.ActiveInHierarchy);
+
+        var second = game.Shop.itemUIs[1];
+        game.Game.Step();
+        game.Click(second.buyObj);
+        game.Game.Step();
+
+        Assert.True(second.IsUsed);
+        Assert.Equal("0", game.Shop.CoinsText.Value);
+        var head = game.Spawner.vexloController.GetComponentInChildren<SkeletonAnimation>()!;
+        Assert.Equal("skin 2", head.Skeleton.Skin?.Name);
+        Assert.Same(NeckMaterials.All[1], game.Menu.character.lineRenderer.SharedMaterial);
+        Assert.Same(ToiletArt.All[1], game.Spawner.vexloController.Toilet.Sprite);
+        Assert.All(game.Menu.skeletonGraphics, g => Assert.Equal("skin 2", g.Skeleton.Skin?.Name));
+    }
+
+    [Fact]
+    public void Enemies_of_both_kinds_have_their_animations_and_drops_that_fall_when_released()
+    {
+        using var game = new ContentGame();
+        var templates = game.Spawner.LevelPrefabs;
+        var enemies = templates.SelectMany(t => t.GetComponentsInChildren<Puzzle.EnemyControler>(includeInactive: true)).ToList();
+        Assert.Contains(enemies, e => e.GameObject.CompareTag("Enemy"));
+        Assert.Contains(enemies, e => e.GameObject.CompareTag("EnemyMega"));
+
+        var looks = new HashSet<SkeletonData>();
+        foreach (var enemy in enemies)
+        {
+            var skeleton = enemy.GameObject.GetComponentInChildren<SkeletonAnimation>(includeInactive: true)!;
+            foreach (var name in new[] { "idle", "scare", "win", "die", "die2" }) Assert.NotNull(skeleton.Data!.FindAnimation(name));
+            looks.Add(skeleton.Data!);
+            Assert.NotNull(enemy.GameObject.GetComponentInChildren<Puzzle.EnemyScare>(includeInactive: true));
+            Assert.NotEmpty(enemy.ItemsOnDie);
+            foreach (var drop in enemy.ItemsOnDie)
+            {
+                Assert.False(drop.ActiveSelf);
+                Assert.NotNull(drop.GetComponent<Collider2D>());
+                Assert.Equal(RigidbodyType2D.Dynamic, drop.GetComponent<Rigidbody2D>()!.BodyType);
+            }
+        }
+        // An ordinary enemy and a mega one never share a look.
+        Assert.True(looks.Count >= 2);
+    }
+
+    [Fact]
+    public void No_button_nor_the_stick_lies_under_the_banner_strip()
+    {
+        using var game = new ContentGame();
+        game.Game.Step();
+        var menu = game.Menu;
+        foreach (var panel in new[] { menu.InGamePanel, menu.WinPanel, menu.LossPanel, menu.SkinPnl }) panel.SetActive(true);
+        game.Game.Step();
+
+        var banner = game.Ads.ShownBannerHeight;
+        var controls = new List<GameObject> { menu.character.joystick!.GameObject };
+        var canvas = menu.MainMenuPanel.Transform.Parent!.GameObject;
+        controls.AddRange(canvas.GetComponentsInChildren<Button>().Where(b => b.GameObject.ActiveInHierarchy).Select(b => b.GameObject));
+        Assert.True(controls.Count > 5);
+        foreach (var control in controls)
+        {
+            var rect = control.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(rect.Y >= banner, $"'{control.Name}' reaches down to {rect.Y} px, under the {banner} px banner");
+        }
+    }
+
+    [Fact]
+    public void The_scene_plays_120_frames_after_Play_and_a_drag_without_an_error_line()
+    {
+        using var game = new ContentGame();
+        game.Game.Step();
+        game.Click(game.Menu.MainMenuPanel.Transform.Find("PlayButton")!.GameObject);
+        game.Game.Step();
+        Assert.True(game.Menu.InGamePanel.ActiveInHierarchy);
+        Assert.False(game.Menu.MainMenuPanel.ActiveSelf);
+
+        var head = game.Menu.character;
+        var rest = head.Transform.Position;
+        game.Game.PointerDown(270f, 760f);
+        game.Game.Step();
+        game.Game.PointerMove(270f, 700f);
+        game.Game.Step(40);
+        Assert.True(head.Transform.Position.Y > rest.Y + 1f);
+        game.Game.PointerUp(270f, 700f);
+        game.Game.Step(79);
+
+        Assert.Empty(game.Problems);
+    }
+}
