@@ -30,17 +30,15 @@ public sealed class Physics2DSystem : EngineSystem
     private const float PoseEpsilon = 1e-6f;
     private const float ShapeEpsilon = 1e-5f;
 
-    private readonly Runtime runtime;
     private readonly World world;
     private readonly List<PhysicsBody2D> bodies = new();
     private readonly List<HingeJoint2D> joints = new();
     private readonly List<ContactEvent2D> events = new();
     private readonly Dictionary<long, ContactPair2D> touching = new();
-    private readonly HashSet<long> delivered = new();
     private readonly HashSet<long> ignored = new();
     private readonly List<DrivenPair2D> drivenPairs = new();
     private readonly List<Fixture> queryResults = new();
-    private readonly List<Behaviour> receivers = new();
+    private readonly ContactDelivery contacts;
     private readonly List<Shape> shapeScratch = new();
     private readonly QueryReportFixtureDelegate collectFixture;
     private readonly Collision2D collisionRecord;
@@ -53,7 +51,7 @@ public sealed class Physics2DSystem : EngineSystem
     /// <summary>Creates the world; use <see cref="Of"/> to get the runtime's one instance.</summary>
     public Physics2DSystem(Runtime runtime)
     {
-        this.runtime = runtime;
+        contacts = new ContactDelivery(runtime);
         world = new World(new AVector2(gravity.X, gravity.Y));
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
@@ -526,7 +524,7 @@ public sealed class Physics2DSystem : EngineSystem
                 record.HasRotationTarget = false;
             }
 
-            var position = Rigidbody2D.ToNumerics(body.Position);
+            var position = PhysicsMath2D.ToNumerics(body.Position);
             var angle = body.Rotation;
             var moved = Vector2.DistanceSquared(position, record.Position) > PoseEpsilon * PoseEpsilon;
             var turned = MathF.Abs(angle - record.Angle) > PoseEpsilon;
@@ -618,7 +616,7 @@ public sealed class Physics2DSystem : EngineSystem
             }
             drivenPairs.Add(new DrivenPair2D(fixture, candidate, true));
             var relative = other.ContactVelocity - record.ContactVelocity;
-            RecordBegin(own, otherCollider, trigger, count, Rigidbody2D.ToNumerics(p0), Rigidbody2D.ToNumerics(p1), Rigidbody2D.ToNumerics(normal), relative);
+            RecordBegin(own, otherCollider, trigger, count, PhysicsMath2D.ToNumerics(p0), PhysicsMath2D.ToNumerics(p1), PhysicsMath2D.ToNumerics(normal), relative);
         }
         queryResults.Clear();
     }
@@ -636,8 +634,14 @@ public sealed class Physics2DSystem : EngineSystem
     /// <summary>The touching manifold of two solid shapes, as world points and a normal from A to B; 0 when apart.</summary>
     private static int SolidContact(Shape a, ATransform xfA, Shape b, ATransform xfB, out AVector2 normal, out AVector2 p0, out AVector2 p1)
     {
+        // Aether's colliders take their shapes in one order only (polygon before circle, edge first): swap to fit.
+        var swapped = b is EdgeShape || (a is CircleShape && b is PolygonShape);
+        if (swapped)
+        {
+            (a, b) = (b, a);
+            (xfA, xfB) = (xfB, xfA);
+        }
         var manifold = new Manifold();
-        var swapped = false;
         switch (a, b)
         {
             case (PolygonShape pa, PolygonShape pb):
@@ -646,26 +650,14 @@ public sealed class Physics2DSystem : EngineSystem
             case (PolygonShape pa, CircleShape cb):
                 Collision.CollidePolygonAndCircle(ref manifold, pa, ref xfA, cb, ref xfB);
                 break;
-            case (CircleShape ca, PolygonShape pb):
-                Collision.CollidePolygonAndCircle(ref manifold, pb, ref xfB, ca, ref xfA);
-                swapped = true;
-                break;
             case (CircleShape ca, CircleShape cb):
                 Collision.CollideCircles(ref manifold, ca, ref xfA, cb, ref xfB);
                 break;
             case (EdgeShape ea, CircleShape cb):
                 Collision.CollideEdgeAndCircle(ref manifold, ea, ref xfA, cb, ref xfB);
                 break;
-            case (CircleShape ca, EdgeShape eb):
-                Collision.CollideEdgeAndCircle(ref manifold, eb, ref xfB, ca, ref xfA);
-                swapped = true;
-                break;
             case (EdgeShape ea, PolygonShape pb):
                 Collision.CollideEdgeAndPolygon(ref manifold, ea, ref xfA, pb, ref xfB);
-                break;
-            case (PolygonShape pa, EdgeShape eb):
-                Collision.CollideEdgeAndPolygon(ref manifold, eb, ref xfB, pa, ref xfA);
-                swapped = true;
                 break;
         }
         if (manifold.PointCount == 0)
@@ -673,16 +665,8 @@ public sealed class Physics2DSystem : EngineSystem
             normal = p0 = p1 = default;
             return 0;
         }
-        int count;
-        if (swapped)
-        {
-            count = PhysicsMath2D.WorldPoints(manifold, xfB, b.Radius, xfA, a.Radius, out normal, out p0, out p1);
-            normal = -normal;
-        }
-        else
-        {
-            count = PhysicsMath2D.WorldPoints(manifold, xfA, a.Radius, xfB, b.Radius, out normal, out p0, out p1);
-        }
+        var count = PhysicsMath2D.WorldPoints(manifold, xfA, a.Radius, xfB, b.Radius, out normal, out p0, out p1);
+        if (swapped) normal = -normal;
         return count;
     }
 
@@ -736,8 +720,8 @@ public sealed class Physics2DSystem : EngineSystem
             p0 = points[0];
             p1 = points[1];
         }
-        var relative = Rigidbody2D.ToNumerics(fb.Body.LinearVelocity - fa.Body.LinearVelocity);
-        RecordBegin(ca, cb, trigger, count, Rigidbody2D.ToNumerics(p0), Rigidbody2D.ToNumerics(p1), Rigidbody2D.ToNumerics(normal), relative);
+        var relative = PhysicsMath2D.ToNumerics(fb.Body.LinearVelocity - fa.Body.LinearVelocity);
+        RecordBegin(ca, cb, trigger, count, PhysicsMath2D.ToNumerics(p0), PhysicsMath2D.ToNumerics(p1), PhysicsMath2D.ToNumerics(normal), relative);
         return true;
     }
 
@@ -782,15 +766,7 @@ public sealed class Physics2DSystem : EngineSystem
             for (var i = 0; i < events.Count; i++)
             {
                 var e = events[i];
-                var key = PairKey(e.A, e.B);
-                if (e.Begin)
-                {
-                    if (!e.A.IsSimulated || !e.B.IsSimulated || !delivered.Add(key)) continue;
-                }
-                else if (!delivered.Remove(key))
-                {
-                    continue;
-                }
+                if (!contacts.Admit(e.Begin, PairKey(e.A, e.B), e.A.IsSimulated && e.B.IsSimulated)) continue;
                 DeliverSide(e, e.A, e.RigidbodyObjectA, e.B, -e.NormalAToB, e.VelocityBRelativeToA);
                 DeliverSide(e, e.B, e.RigidbodyObjectB, e.A, e.NormalAToB, -e.VelocityBRelativeToA);
             }
@@ -804,43 +780,8 @@ public sealed class Physics2DSystem : EngineSystem
 
     private void DeliverSide(in ContactEvent2D e, Collider2D own, GameObject? rigidbodyObject, Collider2D other, Vector2 normal, Vector2 relative)
     {
-        if (own.IsDestroyed) return;
-        var go = own.GameObject;
-        if (!go.ActiveInHierarchy) return;
-        receivers.Clear();
-        Collect(go);
-        if (rigidbodyObject is not null && rigidbodyObject != go && rigidbodyObject.ActiveInHierarchy) Collect(rigidbodyObject);
         if (!e.Trigger) collisionRecord.Set(other, own, e.PointCount, e.P0, e.P1, normal, relative);
-        for (var i = 0; i < receivers.Count; i++)
-        {
-            var b = receivers[i];
-            if (b.IsDestroyed || !b.Awoken || !b.GameObject.ActiveInHierarchy) continue;
-            try
-            {
-                if (e.Trigger)
-                {
-                    if (e.Begin) b.OnTriggerEnter2D(other);
-                    else b.OnTriggerExit2D(other);
-                }
-                else
-                {
-                    if (e.Begin) b.OnCollisionEnter2D(collisionRecord);
-                    else b.OnCollisionExit2D(collisionRecord);
-                }
-            }
-            catch (Exception ex) when (runtime.ReportException(b, ex))
-            {
-            }
-        }
-        receivers.Clear();
-    }
-
-    private void Collect(GameObject go)
-    {
-        foreach (var component in go.ComponentList)
-        {
-            if (component is Behaviour b) receivers.Add(b);
-        }
+        contacts.DeliverSide(own, rigidbodyObject, new ContactCall2D(e.Begin, e.Trigger, other, collisionRecord));
     }
 
     // ----- helpers -----------------------------------------------------------------------------------
@@ -849,9 +790,7 @@ public sealed class Physics2DSystem : EngineSystem
     {
         EnsureId(a);
         EnsureId(b);
-        var x = Math.Min(a.PhysicsId, b.PhysicsId);
-        var y = Math.Max(a.PhysicsId, b.PhysicsId);
-        return ((long)x << 32) | (uint)y;
+        return ContactDelivery.PairKey(a.PhysicsId, b.PhysicsId);
     }
 
     private void RequireUnlocked(string what)

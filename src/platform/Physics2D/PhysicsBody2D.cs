@@ -52,5 +52,5 @@ internal sealed class PhysicsBody2D
     /// <summary>Non-dynamic bodies that move make no contacts in Aether with other non-dynamic ones.</summary>
     public bool IsDriven => Body.BodyType == BodyType.Kinematic || (Moved && Body.BodyType == BodyType.Static);
 
-    public Vector2 ContactVelocity => MovedThisStep ? EstimatedVelocity : Rigidbody2D.ToNumerics(Body.LinearVelocity);
+    public Vector2 ContactVelocity => MovedThisStep ? EstimatedVelocity : PhysicsMath2D.ToNumerics(Body.LinearVelocity);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using Complex = nkast.Aether.Physics2D.Common.Complex;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
@@ -10,6 +11,9 @@ internal static class PhysicsMath2D
 {
     public const float DegToRad = MathF.PI / 180f;
     public const float RadToDeg = 180f / MathF.PI;
+
+    /// <summary>A numerics vector from an Aether one.</summary>
+    public static Vector2 ToNumerics(AVector2 v) => new(v.X, v.Y);
 
     private static float Dot(AVector2 a, AVector2 b) => a.X * b.X + a.Y * b.Y;
 
@@ -42,34 +46,31 @@ internal static class PhysicsMath2D
                     return 1;
                 }
             case ManifoldType.FaceA:
-                {
-                    normal = Complex.Multiply(manifold.LocalNormal, ref a.q);
-                    var planePoint = ATransform.Multiply(manifold.LocalPoint, ref a);
-                    for (var i = 0; i < count; i++)
-                    {
-                        var clip = ATransform.Multiply(manifold.Points[i].LocalPoint, ref b);
-                        var cA = clip + (radiusA - Dot(clip - planePoint, normal)) * normal;
-                        var cB = clip - radiusB * normal;
-                        if (i == 0) p0 = 0.5f * (cA + cB);
-                        else p1 = 0.5f * (cA + cB);
-                    }
-                    return count;
-                }
+                normal = Complex.Multiply(manifold.LocalNormal, ref a.q);
+                FacePoints(manifold, a, radiusA, b, radiusB, normal, out p0, out p1);
+                return count;
             default:
-                {
-                    normal = Complex.Multiply(manifold.LocalNormal, ref b.q);
-                    var planePoint = ATransform.Multiply(manifold.LocalPoint, ref b);
-                    for (var i = 0; i < count; i++)
-                    {
-                        var clip = ATransform.Multiply(manifold.Points[i].LocalPoint, ref a);
-                        var cB = clip + (radiusB - Dot(clip - planePoint, normal)) * normal;
-                        var cA = clip - radiusA * normal;
-                        if (i == 0) p0 = 0.5f * (cA + cB);
-                        else p1 = 0.5f * (cA + cB);
-                    }
-                    normal = -normal;
-                    return count;
-                }
+                // The face is B's: the same points with the roles swapped, and the normal turned to point from A to B.
+                normal = Complex.Multiply(manifold.LocalNormal, ref b.q);
+                FacePoints(manifold, b, radiusB, a, radiusA, normal, out p0, out p1);
+                normal = -normal;
+                return count;
+        }
+    }
+
+    /// <summary>The midpoints between the clip points of a face manifold (face on <paramref name="face"/>) and the face they reach.</summary>
+    private static void FacePoints(in Manifold manifold, ATransform face, float faceRadius, ATransform clipped, float clippedRadius,
+        AVector2 normal, out AVector2 p0, out AVector2 p1)
+    {
+        p0 = p1 = default;
+        var planePoint = ATransform.Multiply(manifold.LocalPoint, ref face);
+        for (var i = 0; i < manifold.PointCount; i++)
+        {
+            var clip = ATransform.Multiply(manifold.Points[i].LocalPoint, ref clipped);
+            var onFace = clip + (faceRadius - Dot(clip - planePoint, normal)) * normal;
+            var onClipped = clip - clippedRadius * normal;
+            if (i == 0) p0 = 0.5f * (onFace + onClipped);
+            else p1 = 0.5f * (onFace + onClipped);
         }
     }
 }

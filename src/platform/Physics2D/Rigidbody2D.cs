@@ -101,7 +101,7 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>Linear velocity in world units per second.</summary>
     public Vector2 Velocity
     {
-        get => Record is { } r ? ToNumerics(r.Body.LinearVelocity) : pendingVelocity;
+        get => Record is { } r ? PhysicsMath2D.ToNumerics(r.Body.LinearVelocity) : pendingVelocity;
         set
         {
             pendingVelocity = value;
@@ -129,7 +129,7 @@ public sealed class Rigidbody2D : Behaviour
     }
 
     /// <summary>The body's position in the world (its transform's x and y until it joins the simulation).</summary>
-    public Vector2 Position => Record is { } r ? ToNumerics(r.Body.Position) : new Vector2(Transform.Position.X, Transform.Position.Y);
+    public Vector2 Position => Record is { } r ? PhysicsMath2D.ToNumerics(r.Body.Position) : new Vector2(Transform.Position.X, Transform.Position.Y);
 
     /// <summary>The body's angle in degrees.</summary>
     public float Rotation => Record is { } r ? r.Body.Rotation * PhysicsMath2D.RadToDeg : Rotations.ToEuler(Transform.Rotation).Z;
@@ -220,7 +220,7 @@ public sealed class Rigidbody2D : Behaviour
 
     internal void RememberVelocity(Body body)
     {
-        pendingVelocity = ToNumerics(body.LinearVelocity);
+        pendingVelocity = PhysicsMath2D.ToNumerics(body.LinearVelocity);
         pendingAngularVelocity = body.AngularVelocity * PhysicsMath2D.RadToDeg;
     }
 
@@ -235,6 +235,4 @@ public sealed class Rigidbody2D : Behaviour
 
     private InvalidOperationException NotSimulated(string what) => new(
         $"{what} on '{GameObject.Name}': the Rigidbody2D is not in the simulation yet; call it once the object is active and the component enabled (from Start or later).");
-
-    internal static Vector2 ToNumerics(AVector2 v) => new(v.X, v.Y);
 }

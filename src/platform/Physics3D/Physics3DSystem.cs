@@ -14,20 +14,18 @@ namespace Engine;
 /// </remarks>
 public sealed class Physics3DSystem : EngineSystem
 {
-    private readonly Runtime runtime;
     private readonly List<Collider> colliders = new();
     private readonly List<Rigidbody> rigidbodies = new();
     private readonly List<Rigidbody?> bodyOf = new();
     private readonly List<(Vector3 Min, Vector3 Max)> boundsOf = new();
     private readonly List<TriggerPair3D> pairs = new();
     private readonly List<TriggerEvent3D> events = new();
-    private readonly List<Behaviour> receivers = new();
-    private readonly HashSet<long> delivered = new();
+    private readonly ContactDelivery contacts;
     private int nextColliderId = 1;
     private bool delivering;
 
     /// <summary>Creates the system; use <see cref="Of"/> to get the runtime's one instance.</summary>
-    public Physics3DSystem(Runtime runtime) => this.runtime = runtime;
+    public Physics3DSystem(Runtime runtime) => contacts = new ContactDelivery(runtime);
 
     /// <summary>The runtime's 3D physics system, created on first use.</summary>
     public static Physics3DSystem Of(Runtime runtime) => runtime.GetSystem(static rt => new Physics3DSystem(rt));
@@ -137,13 +135,6 @@ public sealed class Physics3DSystem : EngineSystem
         return -1;
     }
 
-    private static long PairKey(Collider a, Collider b)
-    {
-        var x = Math.Min(a.PhysicsId, b.PhysicsId);
-        var y = Math.Max(a.PhysicsId, b.PhysicsId);
-        return ((long)x << 32) | (uint)y;
-    }
-
     private void AddEvent(bool begin, Collider a, Collider b) =>
         events.Add(new TriggerEvent3D(begin, a, b, a.AttachedRigidbody?.GameObject, b.AttachedRigidbody?.GameObject));
 
@@ -157,53 +148,15 @@ public sealed class Physics3DSystem : EngineSystem
             for (var i = 0; i < events.Count; i++)
             {
                 var e = events[i];
-                var key = PairKey(e.A, e.B);
-                if (e.Begin)
-                {
-                    if (!e.A.Registered || !e.B.Registered || !delivered.Add(key)) continue;
-                }
-                else if (!delivered.Remove(key))
-                {
-                    continue;
-                }
-                DeliverSide(e.Begin, e.A, e.RigidbodyObjectA, e.B);
-                DeliverSide(e.Begin, e.B, e.RigidbodyObjectB, e.A);
+                if (!contacts.Admit(e.Begin, ContactDelivery.PairKey(e.A.PhysicsId, e.B.PhysicsId), e.A.Registered && e.B.Registered)) continue;
+                contacts.DeliverSide(e.A, e.RigidbodyObjectA, new TriggerCall3D(e.Begin, e.B));
+                contacts.DeliverSide(e.B, e.RigidbodyObjectB, new TriggerCall3D(e.Begin, e.A));
             }
         }
         finally
         {
             events.Clear();
             delivering = false;
-        }
-    }
-
-    private void DeliverSide(bool begin, Collider own, GameObject? rigidbodyObject, Collider other)
-    {
-        if (own.IsDestroyed || !own.GameObject.ActiveInHierarchy) return;
-        receivers.Clear();
-        Collect(own.GameObject);
-        if (rigidbodyObject is not null && rigidbodyObject != own.GameObject && rigidbodyObject.ActiveInHierarchy) Collect(rigidbodyObject);
-        for (var i = 0; i < receivers.Count; i++)
-        {
-            var b = receivers[i];
-            if (b.IsDestroyed || !b.Awoken || !b.GameObject.ActiveInHierarchy) continue;
-            try
-            {
-                if (begin) b.OnTriggerEnter(other);
-                else b.OnTriggerExit(other);
-            }
-            catch (Exception ex) when (runtime.ReportException(b, ex))
-            {
-            }
-        }
-        receivers.Clear();
-    }
-
-    private void Collect(GameObject go)
-    {
-        foreach (var component in go.ComponentList)
-        {
-            if (component is Behaviour b) receivers.Add(b);
         }
     }
 }
