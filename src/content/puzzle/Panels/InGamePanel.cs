@@ -8,15 +8,20 @@ namespace PuzzleContent;
 /// <summary>The in-game overlay: the stick over the lower part of the screen (clear of the banner) and the tutorial above it.</summary>
 public static class InGamePanel
 {
-    /// <summary>Centre of the stick's resting base on the canvas, from the bottom middle.</summary>
-    public static readonly Vector2 StickRest = new(0f, 620f);
+    /// <summary>Centre of the press area on the canvas, from the bottom middle.</summary>
+    public static readonly Vector2 AreaCentre = new(0f, 620f);
+
+    /// <summary>Where the stick's base rests between presses, from the bottom middle: the lower right, clear of the figure.</summary>
+    public static readonly Vector2 StickRest = new(330f, 360f);
 
     /// <summary>Builds the overlay, wires it to the flow controller and returns its stick.</summary>
     public static Joystick Build(GameObject canvas, MainMenu flow)
     {
         var panel = UiKit.Panel(canvas, "InGamePanel");
-        var areaHeight = 2f * (StickRest.Y - UiKit.SafeBottom);
-        var stick = JoystickBuilder.Create(panel.GameObject, "Joystick", new Vector2(0.5f, 0f), new Vector2(0f, StickRest.Y), new Vector2(1080f, areaHeight), 300f, 150f);
+        var areaHeight = 2f * (AreaCentre.Y - UiKit.SafeBottom);
+        var stick = JoystickBuilder.Create(panel.GameObject, "Joystick", new Vector2(0.5f, 0f), AreaCentre, new Vector2(1080f, areaHeight), 300f, 150f);
+        // The base follows the finger anyway; at rest it waits in the corner so it never hides the figure.
+        stick.Background!.AnchoredPosition = StickRest - AreaCentre;
 
         var tut = panel.CreateUIChild("Tut");
         tut.Stretch();
@@ -25,9 +30,11 @@ public static class InGamePanel
         group.BlocksRaycasts = false;
         group.Interactable = false;
         var bottom = new Vector2(0.5f, 0f);
-        UiKit.Picture(tut, "HintCard", UiArt.Card(Palette.Paper, 900, 170), bottom, new Vector2(0f, 1130f), new Vector2(900f, 170f));
-        UiKit.Label(tut, "Hint", "Hold and drag to stretch!", 62f, Palette.Ink, bottom, new Vector2(0f, 1136f), new Vector2(860f, 120f));
-        UiKit.Picture(tut, "Arrow", UiArt.Arrow.Value, bottom, StickRest + new Vector2(150f, 170f), new Vector2(240f, 240f));
+        UiKit.Picture(tut, "HintCard", UiArt.Card(Palette.Paper, 900, 170), bottom, new Vector2(0f, 1680f), new Vector2(900f, 170f));
+        UiKit.Label(tut, "Hint", "Hold and drag to stretch!", 62f, Palette.Ink, bottom, new Vector2(0f, 1686f), new Vector2(860f, 120f));
+        var arrow = UiKit.Picture(tut, "Arrow", UiArt.Arrow.Value, bottom, StickRest + new Vector2(-150f, 190f), new Vector2(240f, 240f));
+        // The drawn arrow points up and to the right; mirrored, it shows the drag up and to the left.
+        arrow.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         var knob = UiKit.Picture(tut, "GhostKnob", null, bottom, StickRest, new Vector2(150f, 150f));
         knob.Sprite = ArtKit.Make("ui-ghost-knob", 128f, 128f, d => d.Circle(64, 64, 56).Fill(Color.White.WithAlpha(0.7f)).Circle(64, 64, 56).Outline(Palette.Ink, 6f));
         var hand = UiKit.Picture(tut, "Hand", UiArt.Hand.Value, bottom, StickRest, new Vector2(180f, 225f));
@@ -36,7 +43,7 @@ public static class InGamePanel
         guide.Knob = knob.RectTransform;
         guide.Stick = stick;
         guide.From = StickRest;
-        guide.To = StickRest + new Vector2(190f, 230f);
+        guide.To = StickRest + new Vector2(-190f, 230f);
 
         flow.InGamePanel = panel.GameObject;
         flow.Tut = tut.GameObject;
