@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Keys a bone's scale, multiplied with its setup scale.</summary>
 public sealed class BoneScaleTimeline : SkeletonTimeline
 {
-    private readonly List<float> values = new();
+    private readonly PairKeys values = new();
 
     internal BoneScaleTimeline(int boneIndex) => BoneIndex = boneIndex;
 
@@ -14,8 +14,7 @@ public sealed class BoneScaleTimeline : SkeletonTimeline
     public BoneScaleTimeline Key(float time, float scaleX, float scaleY, KeyCurve? curve = null)
     {
         AddKeyTime(time, curve ?? KeyCurve.Linear);
-        values.Add(scaleX);
-        values.Add(scaleY);
+        values.Add(scaleX, scaleY);
         return this;
     }
 
@@ -23,12 +22,7 @@ public sealed class BoneScaleTimeline : SkeletonTimeline
     {
         var i = FindKey(time, out var p);
         if (i < 0) return;
-        float x = values[i * 2], y = values[i * 2 + 1];
-        if (i < KeyCount - 1)
-        {
-            x += (values[i * 2 + 2] - x) * p;
-            y += (values[i * 2 + 3] - y) * p;
-        }
+        var (x, y) = values.Sample(i, p);
         var bone = skeleton.BoneArray[BoneIndex];
         bone.ScaleX = bone.Data.ScaleX * x;
         bone.ScaleY = bone.Data.ScaleY * y;

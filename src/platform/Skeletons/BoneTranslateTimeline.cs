@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Keys a bone's position, added to its setup position.</summary>
 public sealed class BoneTranslateTimeline : SkeletonTimeline
 {
-    private readonly List<float> values = new();
+    private readonly PairKeys values = new();
 
     internal BoneTranslateTimeline(int boneIndex) => BoneIndex = boneIndex;
 
@@ -14,8 +14,7 @@ public sealed class BoneTranslateTimeline : SkeletonTimeline
     public BoneTranslateTimeline Key(float time, float x, float y, KeyCurve? curve = null)
     {
         AddKeyTime(time, curve ?? KeyCurve.Linear);
-        values.Add(x);
-        values.Add(y);
+        values.Add(x, y);
         return this;
     }
 
@@ -23,12 +22,7 @@ public sealed class BoneTranslateTimeline : SkeletonTimeline
     {
         var i = FindKey(time, out var p);
         if (i < 0) return;
-        float x = values[i * 2], y = values[i * 2 + 1];
-        if (i < KeyCount - 1)
-        {
-            x += (values[i * 2 + 2] - x) * p;
-            y += (values[i * 2 + 3] - y) * p;
-        }
+        var (x, y) = values.Sample(i, p);
         var bone = skeleton.BoneArray[BoneIndex];
         bone.X = bone.Data.X + x;
         bone.Y = bone.Data.Y + y;
