@@ -375,9 +375,7 @@ public sealed class DrawingRasterizer : IDisposable
 
     private static SKPoint ToPoint(Vector2 v) => new(v.X, v.Y);
 
-    private static SKColor ToSkia(Engine.Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
-
-    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+    private static SKColor ToSkia(Engine.Color c) => new(ColorBytes.Channel(c.R), ColorBytes.Channel(c.G), ColorBytes.Channel(c.B), ColorBytes.Channel(c.A));
 
     private static SKStrokeCap ToSkia(LineCap cap) => cap switch
     {

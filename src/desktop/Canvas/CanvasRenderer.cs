@@ -115,12 +115,7 @@ public sealed class CanvasRenderer : IDisposable
         if (color.A <= 0f) return;
         var r = image.GetDrawRect();
         if (r.Width == 0f || r.Height == 0f) return;
-        var textureToLocal = new Matrix4x4(
-            r.Width, 0f, 0f, 0f,
-            0f, -r.Height, 0f, 0f,
-            0f, 0f, 1f, 0f,
-            r.X, r.Y + r.Height, 0f, 1f);
-        var full = textureToLocal * item.Rect.Transform.LocalToWorldMatrix * flip;
+        var full = QuadMath.TextureToRect(r) * item.Rect.Transform.LocalToWorldMatrix * flip;
         var sprite = image.Sprite;
         uint textureId;
         if (sprite is null)
@@ -157,18 +152,7 @@ public sealed class CanvasRenderer : IDisposable
         QuadMath.Corners(in textureToTarget, corners);
         if (QuadMath.IsOutside(corners, targetWidth, targetHeight)) return;
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(ToByte(tint.R), ToByte(tint.G), ToByte(tint.B), ToByte(tint.A));
-        Rlgl.TexCoord2f(0f, 0f);
-        Rlgl.Vertex2f(corners[0].X, corners[0].Y);
-        Rlgl.TexCoord2f(0f, 1f);
-        Rlgl.Vertex2f(corners[1].X, corners[1].Y);
-        Rlgl.TexCoord2f(1f, 1f);
-        Rlgl.Vertex2f(corners[2].X, corners[2].Y);
-        Rlgl.TexCoord2f(1f, 0f);
-        Rlgl.Vertex2f(corners[3].X, corners[3].Y);
-        Rlgl.End();
+        QuadBatch.Add(textureId, corners, ColorBytes.ToRaylib(tint));
     }
 
     private void DrawText(Text text, in CanvasDrawItem item, ITextMeasurer textMeasurer)
@@ -185,7 +169,7 @@ public sealed class CanvasRenderer : IDisposable
         if (pixelSize < 0.5f) return;
         var degrees = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
         var upright = MathF.Abs(degrees) < 0.01f;
-        var tint = ToRaylib(color);
+        var tint = ColorBytes.ToRaylib(color);
         var scale = pixelSize / font.FontBaseSize;
         var lines = layout.Lines;
         for (var l = 0; l < lines.Count; l++)
@@ -213,8 +197,4 @@ public sealed class CanvasRenderer : IDisposable
             Rlgl.PopMatrix();
         }
     }
-
-    private static byte ToByte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0f, 255f);
-
-    private static Raylib_cs.Color ToRaylib(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 }

@@ -34,6 +34,13 @@ public static class QuadMath
             -pivot.X * size.X * sx, (1f - pivot.Y) * size.Y * sy, 0f, 1f);
     }
 
+    /// <summary>The matrix from a texture square (v down) to an interface rectangle in its element's local space (y up).</summary>
+    public static Matrix4x4 TextureToRect(Engine.UI.UIRect r) => new(
+        r.Width, 0f, 0f, 0f,
+        0f, -r.Height, 0f, 0f,
+        0f, 0f, 1f, 0f,
+        r.X, r.Y + r.Height, 0f, 1f);
+
     /// <summary>
     /// The four target-pixel corners of a quad given the matrix from its texture square to the target, in the
     /// order texture top-left, bottom-left, bottom-right, top-right.

@@ -53,7 +53,7 @@ public sealed class WorldRenderer
             Raylib.ClearBackground(RaylibColor.Black);
             return;
         }
-        Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
+        Raylib.ClearBackground(ColorBytes.ToRaylib(camera.BackgroundColor));
         targetWidth = runtime.Screen.Width;
         targetHeight = runtime.Screen.Height;
         pixelsPerUnit = camera.PixelsPerUnit;
@@ -121,18 +121,7 @@ public sealed class WorldRenderer
         var texture = textures.Get(sprite.Drawing, density);
 
         ReserveQuad();
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(ToByte(tint.R), ToByte(tint.G), ToByte(tint.B), ToByte(tint.A));
-        Rlgl.TexCoord2f(0f, 0f);
-        Rlgl.Vertex2f(corners[0].X, corners[0].Y);
-        Rlgl.TexCoord2f(0f, 1f);
-        Rlgl.Vertex2f(corners[1].X, corners[1].Y);
-        Rlgl.TexCoord2f(1f, 1f);
-        Rlgl.Vertex2f(corners[2].X, corners[2].Y);
-        Rlgl.TexCoord2f(1f, 0f);
-        Rlgl.Vertex2f(corners[3].X, corners[3].Y);
-        Rlgl.End();
+        QuadBatch.Add(texture.Id, corners, ColorBytes.ToRaylib(tint));
     }
 
     private unsafe void DrawLine(LineRenderer line)
@@ -157,8 +146,8 @@ public sealed class WorldRenderer
         LineGeometry.Extrude(points, halfWidths, lineStrip.AsSpan(0, count * 2));
 
         var material = line.SharedMaterial?.Color ?? EngineColor.White;
-        var start = ToRaylib(line.StartColor * material);
-        var end = ToRaylib(line.EndColor * material);
+        var start = ColorBytes.ToRaylib(line.StartColor * material);
+        var end = ColorBytes.ToRaylib(line.EndColor * material);
 
         // raylib's strip call loops natively over the points, which is far cheaper than a call per vertex; a
         // gradient is drawn as bands of one colour each, fine enough that the steps do not show.
@@ -204,8 +193,4 @@ public sealed class WorldRenderer
         lineHalfWidths = new float[size];
         lineStrip = new Vector2[size * 2];
     }
-
-    private static RaylibColor ToRaylib(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
-
-    private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 }
