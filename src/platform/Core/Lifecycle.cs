@@ -129,40 +129,21 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunFixedUpdates()
-    {
-        var count = updatables.Count;
-        iterating++;
-        for (var i = 0; i < count; i++)
-        {
-            var b = updatables[i];
-            if (b is { Started: true, EnableDelivered: true }) runtime.Guard(b, static x => x.FixedUpdate());
-        }
-        iterating--;
-        CloseHoles();
-    }
+    public void RunFixedUpdates() => RunStarted(static x => x.FixedUpdate());
 
-    public void RunUpdates()
-    {
-        var count = updatables.Count;
-        iterating++;
-        for (var i = 0; i < count; i++)
-        {
-            var b = updatables[i];
-            if (b is { Started: true, EnableDelivered: true }) runtime.Guard(b, static x => x.Update());
-        }
-        iterating--;
-        CloseHoles();
-    }
+    public void RunUpdates() => RunStarted(static x => x.Update());
 
-    public void RunLateUpdates()
+    public void RunLateUpdates() => RunStarted(static x => x.LateUpdate());
+
+    /// <summary>Makes one per-frame call on every started, enabled behaviour; those added meanwhile wait for the next pass.</summary>
+    private void RunStarted(Action<Behaviour> call)
     {
         var count = updatables.Count;
         iterating++;
         for (var i = 0; i < count; i++)
         {
             var b = updatables[i];
-            if (b is { Started: true, EnableDelivered: true }) runtime.Guard(b, static x => x.LateUpdate());
+            if (b is { Started: true, EnableDelivered: true }) runtime.Guard(b, call);
         }
         iterating--;
         CloseHoles();

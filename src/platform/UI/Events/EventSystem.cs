@@ -163,6 +163,12 @@ public sealed class EventSystem : EngineSystem
             Execute<IPointerClickHandler>(click, pointer, static (h, e) => h.OnPointerClick(e));
         }
         if (pointer.IsDragging && pointer.PointerDrag is { } drag) Execute<IEndDragHandler>(drag, pointer, static (h, e) => h.OnEndDrag(e));
+        EndPress(pointer);
+    }
+
+    /// <summary>Lets go of everything one press picked: its drag, click and up targets.</summary>
+    private static void EndPress(PointerEventData pointer)
+    {
         pointer.IsDragging = false;
         pointer.EligibleForClick = false;
         pointer.PointerPress = null;
@@ -254,12 +260,7 @@ public sealed class EventSystem : EngineSystem
         pointer.HoveredList.Clear();
         pointer.PointerEnter = null;
         pointer.IsPressed = false;
-        pointer.IsDragging = false;
-        pointer.EligibleForClick = false;
-        pointer.PointerPress = null;
-        pointer.PointerDrag = null;
-        pointer.ClickTarget = null;
-        pointer.UpTarget = null;
+        EndPress(pointer);
         pointer.PressHit = null;
         pointer.CurrentHit = null;
     }
