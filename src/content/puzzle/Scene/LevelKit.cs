@@ -45,6 +45,7 @@ public static class LevelKit
     public static GameObject Trap(GameObject root, string name, Vector2 at)
     {
         var go = Solid(root, name, "Trap", at, new Vector2(1f, 0.3f));
+        go.AddComponent<Puzzle.Trap>();
         Draw(go, LevelArt.Trap.Value, SceneryOrder + 1);
         return go;
     }
