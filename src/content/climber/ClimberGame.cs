@@ -14,14 +14,12 @@ public static class ClimberGame
         RegisterDefaultServices(runtime);
     }
 
-    /// <summary>Registers the screens under "UI/", the popup background "Loading/PopupBg" and the clips under "Sounds/".</summary>
+    /// <summary>Registers the level templates under "Level/", the screens under "UI/", the popup background "Loading/PopupBg" and the clips under "Sounds/".</summary>
     public static void RegisterResources(Runtime runtime)
     {
+        LevelResources.Register(runtime);
         var resources = runtime.Resources;
-        resources.Register("UI/" + nameof(InterfaceType.InGameInterface), () => ScreenTemplates.Interface<PlainInterface>(runtime, nameof(InterfaceType.InGameInterface)));
-        resources.Register("UI/" + nameof(PopupType.TitleScreenPopup), () => ScreenTemplates.Popup<PlainPopup>(runtime, nameof(PopupType.TitleScreenPopup), "Hopvale"));
-        resources.Register("UI/" + nameof(PopupType.PausePopup), () => ScreenTemplates.Popup<PlainPopup>(runtime, nameof(PopupType.PausePopup), "Paused"));
-        resources.Register("UI/" + nameof(PopupType.LevelCompletePopup), () => ScreenTemplates.Popup<PlainPopup>(runtime, nameof(PopupType.LevelCompletePopup), "Well climbed!"));
+        ClimberScreens.Register(runtime);
         resources.Register("Loading/PopupBg", () => ScreenTemplates.PopupBackground(runtime));
         ClimberSounds.Register(resources);
     }

@@ -1,0 +1,177 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Hopvale;
+
+/// <summary>
+/// The screen of every run: the distance, the counter ("Tap to start", then the countdown), the press-strength
+/// label that follows the pointer, the menu button that pauses, and the gameplay button whose press, hold and
+/// release it hands to the level manager.
+/// </summary>
+public sealed class InGameInterface : GenericInterfaceController
+{
+    private const string MenuButtonName = "MenuButton";
+    private const string GameplayButtonName = "GameplayButton";
+    private const string ZeroDistanceText = "0 m";
+    // The label runs from 1.00 to 6.00 in hundredths: 501 texts, each built once on first use.
+    private const int LowestHundredths = 100;
+    private const int HighestHundredths = 600;
+
+    /// <summary>The press-strength label, moved to the pointer while the gameplay button is held.</summary>
+    public Text tapLength = null!;
+
+    /// <summary>The counter: "Tap to start", then the countdown the level manager writes.</summary>
+    public Text counterText = null!;
+
+    /// <summary>The distance climbed, as "N m".</summary>
+    public Text distanceText = null!;
+
+    /// <summary>The button pressed to jump; its object is named "GameplayButton".</summary>
+    public MyButton gameplayButton = null!;
+
+    /// <summary>The current run's distance in metres; the level-complete popup reads it.</summary>
+    public static int currentDistance;
+
+    private float pressStartTime;
+    private bool pressing;
+    private float pressLength;
+    private readonly string tapToStartText = "Tap to start";
+
+    // Texts built once and reused, so neither the held press nor a landing builds a string it built before.
+    private readonly string?[] pressTexts = new string?[HighestHundredths - LowestHundredths + 1];
+    private int shownDistance;
+    private string shownDistanceText = ZeroDistanceText;
+
+    /// <summary>The base start-up (the opening animation), then an empty press label.</summary>
+    protected override void Start()
+    {
+        base.Start();
+        tapLength.Value = "";
+    }
+
+    /// <summary>A popup opened from here closed: enable the interface again and let the game run at full speed.</summary>
+    protected override void OnPopupClosed(string parent)
+    {
+        base.OnPopupClosed(parent);
+        Runtime.Time.TimeScale = 1f;
+    }
+
+    /// <summary>The base enabling, then listening to clicks for the gameplay button's release.</summary>
+    public override void EnableInterface()
+    {
+        base.EnableInterface();
+        // Re-subscribing keeps a single subscription when the interface is enabled twice in a row, so one
+        // disabling always stops the releases.
+        UserInputManager.onButtonUp -= OnButtonUp;
+        UserInputManager.onButtonUp += OnButtonUp;
+    }
+
+    /// <summary>The base disabling, then no more listening to clicks.</summary>
+    public override void DisableInterface()
+    {
+        base.DisableInterface();
+        UserInputManager.onButtonUp -= OnButtonUp;
+    }
+
+    /// <summary>The click sound; the menu button pauses and opens the pause popup; the gameplay button begins a press.</summary>
+    protected override void OnButtonDown(GameObject button)
+    {
+        base.OnButtonDown(button);
+        if (button.Name == MenuButtonName)
+        {
+            Runtime.Time.TimeScale = 0f;
+            GetAssetsLoader().LoadPopup(PopupType.PausePopup, this);
+        }
+        if (button.Name == GameplayButtonName)
+        {
+            pressStartTime = Runtime.Time.Time;
+            pressing = true;
+            LevelManager.Instance?.OnPressBegin();
+        }
+    }
+
+    /// <summary>Each frame of a press: the press length, the label at the pointer, and the hold for the level manager.</summary>
+    protected override void Update()
+    {
+        if (pressing) UpdatePress();
+    }
+
+    /// <summary>A fresh run: "Tap to start" shown, no press, 0 m, the gameplay button usable.</summary>
+    public void ResetInterface()
+    {
+        counterText.Value = tapToStartText;
+        ShowCounter(true);
+        pressing = false;
+        tapLength.Value = "";
+        currentDistance = 0;
+        ShowDistance();
+        EnableGameplayButton();
+    }
+
+    /// <summary>Writes the counter.</summary>
+    public void SetCounterText(string text) => counterText.Value = text;
+
+    /// <summary>Shows or hides the counter.</summary>
+    public void ShowCounter(bool visible) => counterText.GameObject.SetActive(visible);
+
+    /// <summary>Lets the gameplay button raise its events again.</summary>
+    public void EnableGameplayButton() => gameplayButton.Interactable = true;
+
+    /// <summary>Raises the distance to <paramref name="metres"/> if that is more, and shows it; the shown distance never falls.</summary>
+    public void UpdateDistance(int metres)
+    {
+        if (currentDistance < metres) currentDistance = metres;
+        ShowDistance();
+    }
+
+    /// <summary>Opens the level-complete popup over this interface.</summary>
+    public void OpenLevelCompletePopup() => GetAssetsLoader().LoadPopup(PopupType.LevelCompletePopup, this);
+
+    private void OnButtonUp(GameObject button)
+    {
+        if (button.Name == GameplayButtonName && pressing) ReleasePress();
+    }
+
+    private void UpdatePress()
+    {
+        pressLength = MathF.Min(Runtime.Time.Time - pressStartTime, 1f);
+        tapLength.RectTransform.ScreenPosition = PointerPosition();
+        tapLength.Value = PressText(pressLength * 5f + 1f);
+        LevelManager.Instance?.OnPressHold(pressLength);
+    }
+
+    private void ReleasePress()
+    {
+        pressing = false;
+        tapLength.Value = "";
+        gameplayButton.Interactable = false;
+        LevelManager.Instance?.OnPressRelease(pressLength);
+    }
+
+    private Vector2 PointerPosition()
+    {
+        var input = Runtime.Input;
+        if (GameUtilities.IsTouchInput() && input.TouchCount > 0) return input.GetTouch(0).Position;
+        return input.MousePosition;
+    }
+
+    private string PressText(float strength)
+    {
+        var hundredths = Math.Clamp((int)MathF.Round(strength * 100f), LowestHundredths, HighestHundredths);
+        ref var text = ref pressTexts[hundredths - LowestHundredths];
+        return text ??= (hundredths / 100f).ToString("F2", CultureInfo.CurrentCulture);
+    }
+
+    private void ShowDistance()
+    {
+        // The text is rebuilt only when the number changed since it was last built.
+        if (currentDistance != shownDistance)
+        {
+            shownDistance = currentDistance;
+            shownDistanceText = currentDistance.ToString(CultureInfo.CurrentCulture) + " m";
+        }
+        distanceText.Value = shownDistanceText;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+
+namespace Hopvale;
+
+/// <summary>
+/// Opened after each run: submits the distance to the saved high score, shows both, celebrates a new (or equalled)
+/// high score, and offers a restart, the leaderboards and the achievements.
+/// </summary>
+public sealed class LevelCompletePopup : GenericPopup
+{
+    /// <summary>Shows "Score: " and the run's distance.</summary>
+    public Text scoreText = null!;
+
+    /// <summary>Shows "HighScore: " and the high score.</summary>
+    public Text highScoreText = null!;
+
+    private int bestScore;
+
+    /// <summary>The popup's title, which the code leaves as it is.</summary>
+    public Text titleText = null!;
+
+    /// <summary>The submit button's label, which the code leaves as it is.</summary>
+    public Text submitText = null!;
+
+    /// <summary>The restart button's label, which the code leaves as it is.</summary>
+    public Text restartText = null!;
+
+    private Action? restart;
+
+    /// <summary>The base opening; then the distance is submitted and the score and high score are shown.</summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        var distance = InGameInterface.currentDistance;
+        bestScore = GetSavedPropertiesStore().SubmitScore(distance);
+        // Equalling the stored high score counts as reaching it.
+        if (bestScore == distance) Invoke(nameof(NewHighscore), 0.5f);
+        scoreText.Value = "Score: " + distance.ToString(CultureInfo.CurrentCulture);
+        highScoreText.Value = "HighScore: " + bestScore.ToString(CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>The click sound; then the action of the button clicked.</summary>
+    protected override void OnButtonUp(GameObject button)
+    {
+        base.OnButtonUp(button);
+        var services = Runtime.Services;
+        if (button.Name == "SubmitButton")
+        {
+            // Only the click sound: there is nothing to submit beyond what the opening already saved.
+        }
+        if (button.Name == "RestartButton")
+        {
+            services.Get<IRatePrompt>()?.CountEvent();
+            var adverts = services.Get<IAdvertising>();
+            if (adverts is not null && adverts.IsInterstitialReady()) adverts.ShowInterstitial(null);
+            ClosePopup(true, restart ??= Restart);
+        }
+        if (button.Name == "LeaderboardButton") services.Get<IGameServices>()?.ShowLeaderboards();
+        if (button.Name == "AchievementsButton") services.Get<IGameServices>()?.ShowAchievements();
+    }
+
+    private void NewHighscore() => GetSoundLoader().PlaySound("Highscore", false);
+
+    private static void Restart() => LevelManager.Instance?.StartRun();
+}

@@ -1,0 +1,18 @@
+using Engine;
+using Hopvale;
+
+namespace ClimberContent;
+
+/// <summary>Registers the dressed screens under "UI/": the in-game interface and the title, pause and level-complete popups.</summary>
+public static class ClimberScreens
+{
+    /// <summary>Registers the four screen templates, each built on first load.</summary>
+    public static void Register(Runtime runtime)
+    {
+        var resources = runtime.Resources;
+        resources.Register("UI/" + nameof(InterfaceType.InGameInterface), () => InGameInterfaceScreen.Build(runtime));
+        resources.Register("UI/" + nameof(PopupType.TitleScreenPopup), () => TitleScreen.Build(runtime));
+        resources.Register("UI/" + nameof(PopupType.PausePopup), () => PauseScreen.Build(runtime));
+        resources.Register("UI/" + nameof(PopupType.LevelCompletePopup), () => LevelCompleteScreen.Build(runtime));
+    }
+}
