@@ -45,6 +45,9 @@ internal sealed record CommandLineOptions
     /// <summary>No adverts are shown (kept for the advert service).</summary>
     public bool NoAds { get; init; }
 
+    /// <summary>A puzzle level file to play directly instead of the stored level.</summary>
+    public string? LevelFile { get; init; }
+
     /// <summary>A demo scene to run instead of a game.</summary>
     public string? Demo { get; init; }
 

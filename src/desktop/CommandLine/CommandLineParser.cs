@@ -21,6 +21,7 @@ internal static class CommandLineParser
           --replay FILE           play the input in FILE back instead of the player's (needs --game or --demo)
           --screenshot FILE.png   write a PNG of the logical screen after frame --at-frame
           --at-frame N            the frame of --screenshot (default: the last of --frames, else 1)
+          --level FILE            play one puzzle level file directly (with --game puzzle)
           --no-ads                show no adverts
           --help                  show this text
 
@@ -64,6 +65,9 @@ internal static class CommandLineParser
                         break;
                     case "--replay":
                         options = options with { ReplayFile = FileName(arg, Value()) };
+                        break;
+                    case "--level":
+                        options = options with { LevelFile = FileName(arg, Value()) };
                         break;
                     case "--record":
                         options = options with { RecordFile = FileName(arg, Value()) };
@@ -176,6 +180,10 @@ internal static class CommandLineParser
             return $"--at-frame {o.ScreenshotFrame} comes after the last frame (--frames {frames})";
         if (o.ReplayFile is not null && o.Game == GameChoice.Launcher && o.Demo is null)
             return "--replay plays input into one game: add --game puzzle|climber or --demo NAME";
+        if (o.LevelFile is not null && o.Game != GameChoice.Puzzle)
+            return "--level plays a puzzle level file: add --game puzzle";
+        if (o.LevelFile is not null && !File.Exists(o.LevelFile))
+            return $"--level: no file '{o.LevelFile}'";
         if (o.ReplayFile is not null && o.RecordFile is not null
             && string.Equals(Path.GetFullPath(o.ReplayFile), Path.GetFullPath(o.RecordFile), StringComparison.Ordinal))
             return "--record would overwrite the --replay file: give it another name";

@@ -21,6 +21,7 @@ internal static class GameSession
         });
         if (demo is not null) demo.Register(runtime);
         else GameCatalog.Register(game, runtime);
+        if (options.LevelFile is { } level && game == GameChoice.Puzzle) PuzzleContent.LevelTryout.Request(runtime, level);
         return runtime;
     }
 

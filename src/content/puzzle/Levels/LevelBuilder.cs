@@ -1,0 +1,177 @@
+using System.Numerics;
+using Engine;
+using Puzzle;
+
+namespace PuzzleContent;
+
+/// <summary>
+/// Turns a checked level file into a level template: a root carrying <see cref="Level"/> and its start point,
+/// and one child per piece, with the tags, colliders, bodies and hinges the rules react to.
+/// </summary>
+public static class LevelBuilder
+{
+    /// <summary>Length of one rope link in level units.</summary>
+    public const float LinkLength = 0.35f;
+
+    private const int BackOrder = -5;
+    private const int PieceOrder = 0;
+
+    /// <summary>Builds the level as a template (outside every scene), ready for the spawner's list.</summary>
+    public static GameObject BuildTemplate(Runtime runtime, LevelFile level, LevelActors actors)
+    {
+        var root = runtime.CreateTemplate("Level " + level.Name);
+        Fill(root, level, actors);
+        return root;
+    }
+
+    /// <summary>Builds the level's pieces under <paramref name="root"/> and puts <see cref="Level"/> with its start point on it.</summary>
+    public static void Fill(GameObject root, LevelFile level, LevelActors actors)
+    {
+        var start = root.CreateChild("PlayerPostion");
+        start.Transform.LocalPosition = new Vector3(level.Start, 0f);
+        root.AddComponent<Level>().PlayerPostion = start.Transform;
+
+        for (var i = 0; i < level.Pieces.Count; i++)
+        {
+            var piece = level.Pieces[i];
+            var name = $"{i:00} {piece.Kind.ToString().ToLowerInvariant()}";
+            switch (piece.Kind)
+            {
+                case PieceKind.Ground when piece.Points.Count > 0:
+                    GroundPolygon(root, name, piece.Points);
+                    break;
+                case PieceKind.Ground:
+                    Block(root, name, piece, "Ground", PieceArt.Ground(piece.Size));
+                    break;
+                case PieceKind.Wall:
+                    Block(root, name, piece, "Untagged", PieceArt.Wall(piece.Size));
+                    break;
+                case PieceKind.Trap:
+                    Block(root, name, piece, "Trap", PieceArt.Trap(piece.Size));
+                    break;
+                case PieceKind.Spikes:
+                    Spikes(root, name, piece);
+                    break;
+                case PieceKind.Blade:
+                    Blade(root, name, piece);
+                    break;
+                case PieceKind.Rope:
+                    Rope(root, name, piece);
+                    break;
+                case PieceKind.Food:
+                    actors.Food(root, name, piece.At);
+                    break;
+                case PieceKind.Drill:
+                    actors.Drill(root, name, piece.At);
+                    break;
+                case PieceKind.Character:
+                    actors.Character(root, name, piece.At, piece.WantsFood);
+                    break;
+                case PieceKind.Enemy:
+                case PieceKind.Mega:
+                    actors.Enemy(root, name, piece.At, piece.Kind == PieceKind.Mega, piece.Drops);
+                    break;
+            }
+        }
+    }
+
+    private static GameObject Placed(GameObject root, string name, Vector2 at, float angle, string tag)
+    {
+        var go = root.CreateChild(name);
+        go.Tag = tag;
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        go.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
+        return go;
+    }
+
+    private static void Picture(GameObject go, Sprite sprite, int order)
+    {
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+    }
+
+    private static void Block(GameObject root, string name, LevelPiece piece, string tag, Sprite sprite)
+    {
+        var go = Placed(root, name, piece.At, piece.Angle, tag);
+        go.AddComponent<BoxCollider2D>().Size = piece.Size;
+        Picture(go, sprite, BackOrder);
+    }
+
+    private static void GroundPolygon(GameObject root, string name, IReadOnlyList<Vector2> points)
+    {
+        // The object sits at the middle of the outline's bounds so that the picture, centred on it, covers the outline.
+        var min = new Vector2(points.Min(p => p.X), points.Min(p => p.Y));
+        var max = new Vector2(points.Max(p => p.X), points.Max(p => p.Y));
+        var middle = (min + max) / 2f;
+        var go = Placed(root, name, middle, 0f, "Ground");
+        var local = points.Select(p => p - middle).ToArray();
+        go.AddComponent<PolygonCollider2D>().Points = local;
+        Picture(go, PieceArt.GroundPolygon(local, max - min), BackOrder);
+    }
+
+    private static void Spikes(GameObject root, string name, LevelPiece piece)
+    {
+        // "at" is the middle of the row's base, so a row placed on a floor's top edge stands on it.
+        var go = Placed(root, name, piece.At, piece.Angle, "Pyke");
+        var width = piece.Count * PieceArt.SpikeWidth;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(width - 0.06f, PieceArt.SpikeHeight * 0.7f);
+        box.Offset = new Vector2(0f, PieceArt.SpikeHeight * 0.35f);
+        box.IsTrigger = !piece.Solid;
+        var look = go.CreateChild("Look");
+        look.Transform.LocalPosition = new Vector3(0f, PieceArt.SpikeHeight / 2f, 0f);
+        Picture(look, PieceArt.Spikes(piece.Count, piece.Solid), PieceOrder);
+    }
+
+    private static void Blade(GameObject root, string name, LevelPiece piece)
+    {
+        var go = Placed(root, name, piece.At, 0f, "KillCharacter");
+        go.AddComponent<CircleCollider2D>().Radius = piece.Size.X / 2f * 0.85f;
+        var look = go.CreateChild("Look");
+        Picture(look, PieceArt.Blade(piece.Size.X), PieceOrder);
+        look.AddComponent<BladeSpin>();
+    }
+
+    private static void Rope(GameObject root, string name, LevelPiece piece)
+    {
+        var pin = Placed(root, name, piece.At, 0f, "Untagged");
+        Picture(pin, PieceArt.Pin, PieceOrder + 2);
+
+        // Links hang one below the other, each hinged at its top to the one above; the first is pinned to the world.
+        Rigidbody2D? above = null;
+        for (var i = 0; i < piece.Links; i++)
+        {
+            var link = Placed(root, $"{name} link {i + 1}", piece.At - new Vector2(0f, (i + 0.5f) * LinkLength), 0f, "Rope");
+            link.AddComponent<BoxCollider2D>().Size = new Vector2(0.1f, LinkLength);
+            var body = link.AddComponent<Rigidbody2D>();
+            body.Mass = 0.1f;
+            body.UseAutoMass = false;
+            body.AngularDamping = 0.5f;
+            var hinge = link.AddComponent<HingeJoint2D>();
+            hinge.Anchor = new Vector2(0f, LinkLength / 2f);
+            hinge.ConnectedBody = above;
+            Picture(link, PieceArt.RopeLink(LinkLength), PieceOrder + 1);
+            above = body;
+        }
+
+        var size = piece.Holds switch
+        {
+            RopeLoad.Weight => new Vector2(0.8f, 0.6f),
+            RopeLoad.Stone => new Vector2(0.7f, 0.7f),
+            _ => new Vector2(1.2f, 1.2f),
+        };
+        var bottom = piece.At.Y - piece.Links * LinkLength;
+        var tag = piece.Holds == RopeLoad.Cage ? "Ground" : "Trap";
+        var load = Placed(root, $"{name} {piece.Holds.ToString().ToLowerInvariant()}", new Vector2(piece.At.X, bottom - size.Y / 2f), 0f, tag);
+        if (piece.Holds == RopeLoad.Stone) load.AddComponent<CircleCollider2D>().Radius = size.X / 2f;
+        else load.AddComponent<BoxCollider2D>().Size = size;
+        var loadBody = load.AddComponent<Rigidbody2D>();
+        loadBody.UseAutoMass = false;
+        loadBody.Mass = piece.Holds == RopeLoad.Cage ? 3f : 5f;
+        var loadHinge = load.AddComponent<HingeJoint2D>();
+        loadHinge.Anchor = new Vector2(0f, size.Y / 2f);
+        loadHinge.ConnectedBody = above;
+        Picture(load, PieceArt.Load(piece.Holds, size), PieceOrder + 1);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Engine;
+
+namespace PuzzleContent;
+
+/// <summary>
+/// The shipped levels: the level files embedded in this assembly, read in file-name order. A file that fails its
+/// check is logged as an error naming the file, the entry and the problem, and left out; the others still play.
+/// </summary>
+public static class LevelCatalog
+{
+    private const string Prefix = "LevelFiles/";
+    private static readonly ConditionalWeakTable<Runtime, GameObject[]> Built = new();
+
+    /// <summary>The names of the shipped level files, in play order.</summary>
+    public static IReadOnlyList<string> FileNames => typeof(LevelCatalog).Assembly.GetManifestResourceNames()
+        .Where(n => n.StartsWith(Prefix, StringComparison.Ordinal) && n.EndsWith(".json", StringComparison.Ordinal))
+        .Select(n => n[Prefix.Length..])
+        .Order(StringComparer.Ordinal)
+        .ToArray();
+
+    /// <summary>The text of a shipped level file, by its file name.</summary>
+    public static string Text(string fileName)
+    {
+        using var stream = typeof(LevelCatalog).Assembly.GetManifestResourceStream(Prefix + fileName)
+            ?? throw new ArgumentException($"'{fileName}' is not a shipped level file (see LevelCatalog.FileNames)", nameof(fileName));
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Reads every shipped level file; the ones that fail are logged and skipped.</summary>
+    public static IReadOnlyList<LevelFile> Read(Log log)
+    {
+        var levels = new List<LevelFile>();
+        foreach (var name in FileNames)
+        {
+            var level = LevelFileReader.Read(Text(name), name, out var error);
+            if (level is null) log.Error(error + " — the level is skipped");
+            else levels.Add(level);
+        }
+        return levels;
+    }
+
+    /// <summary>
+    /// The level templates for the spawner's <c>LevelPrefabs</c>, in play order. They are built once per runtime
+    /// and reused by every later scene load, since templates outlive scenes.
+    /// </summary>
+    public static GameObject[] Templates(Runtime runtime, LevelActors actors)
+    {
+        if (Built.TryGetValue(runtime, out var templates)) return templates;
+        templates = Read(runtime.Log).Select(level => LevelBuilder.BuildTemplate(runtime, level, actors)).ToArray();
+        Built.AddOrUpdate(runtime, templates);
+        return templates;
+    }
+}

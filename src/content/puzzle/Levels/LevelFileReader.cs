@@ -1,0 +1,291 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+
+namespace PuzzleContent;
+
+/// <summary>
+/// Reads a level file strictly: unknown names, wrong types, missing settings and values out of range are refused
+/// with one message that names the file, the entry and the problem. The schema is in LevelFiles/README.md.
+/// </summary>
+public static class LevelFileReader
+{
+    /// <summary>The largest distance from the level's centre, in level units, that a position may have.</summary>
+    public const float Reach = 20f;
+
+    private static readonly string[] TopNames = { "name", "start", "pieces", "route" };
+
+    // The settings each kind takes, "kind" aside; the first ones listed are required.
+    private static readonly Dictionary<PieceKind, (string[] Required, string[] Optional)> Settings = new()
+    {
+        [PieceKind.Ground] = (Array.Empty<string>(), new[] { "at", "size", "angle", "points" }),
+        [PieceKind.Wall] = (new[] { "at", "size" }, new[] { "angle" }),
+        [PieceKind.Spikes] = (new[] { "at", "count" }, new[] { "angle", "solid" }),
+        [PieceKind.Trap] = (new[] { "at" }, new[] { "size", "angle" }),
+        [PieceKind.Blade] = (new[] { "at" }, new[] { "radius" }),
+        [PieceKind.Food] = (new[] { "at" }, Array.Empty<string>()),
+        [PieceKind.Drill] = (new[] { "at" }, Array.Empty<string>()),
+        [PieceKind.Character] = (new[] { "at" }, new[] { "wantsFood" }),
+        [PieceKind.Enemy] = (new[] { "at" }, new[] { "drops" }),
+        [PieceKind.Mega] = (new[] { "at" }, new[] { "drops" }),
+        [PieceKind.Rope] = (new[] { "at", "links", "holds" }, Array.Empty<string>()),
+    };
+
+    /// <summary>The kind names as they are written in the files.</summary>
+    public static string KindList => string.Join(", ", Enum.GetValues<PieceKind>().Select(Word));
+
+    /// <summary>Reads the file at <paramref name="path"/>; on failure <paramref name="error"/> holds the message and the result is null.</summary>
+    public static LevelFile? ReadFile(string path, out string? error)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"level file '{path}': cannot be read ({e.Message})";
+            return null;
+        }
+        return Read(text, path, out error);
+    }
+
+    /// <summary>Reads level text that came from <paramref name="source"/>; on failure <paramref name="error"/> holds the message and the result is null.</summary>
+    public static LevelFile? Read(string text, string source, out string? error)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = false });
+            var level = ReadLevel(document.RootElement, source);
+            error = null;
+            return level;
+        }
+        catch (JsonException e)
+        {
+            var line = e.LineNumber is { } n ? $" at line {n + 1}" : "";
+            error = $"level file '{source}': not valid JSON{line} ({FirstSentence(e.Message)})";
+        }
+        catch (LevelFileException e)
+        {
+            error = $"level file '{source}': {e.Message}";
+        }
+        return null;
+    }
+
+    private static LevelFile ReadLevel(JsonElement root, string source)
+    {
+        if (root.ValueKind != JsonValueKind.Object) throw new LevelFileException("the file must hold one JSON object with \"name\", \"start\" and \"pieces\"");
+        CheckNames(root, "the level", TopNames, TopNames[..3]);
+
+        var name = root.GetProperty("name");
+        if (name.ValueKind != JsonValueKind.String || name.GetString()!.Trim().Length == 0 || name.GetString()!.Length > 60)
+            throw new LevelFileException("\"name\" must be a text of 1 to 60 characters");
+
+        var start = Point(root.GetProperty("start"), "\"start\"");
+
+        var list = root.GetProperty("pieces");
+        if (list.ValueKind != JsonValueKind.Array || list.GetArrayLength() == 0)
+            throw new LevelFileException("\"pieces\" must be a non-empty list of pieces");
+        var pieces = new List<LevelPiece>();
+        var index = 0;
+        foreach (var entry in list.EnumerateArray()) pieces.Add(ReadPiece(entry, index++));
+
+        var route = new List<IReadOnlyList<Vector2>>();
+        if (root.TryGetProperty("route", out var strokes))
+        {
+            if (strokes.ValueKind != JsonValueKind.Array) throw new LevelFileException("\"route\" must be a list of strokes, each a list of [x, y] points");
+            var s = 0;
+            foreach (var stroke in strokes.EnumerateArray())
+            {
+                var where = $"route[{s}]";
+                if (stroke.ValueKind != JsonValueKind.Array || stroke.GetArrayLength() == 0)
+                    throw new LevelFileException($"{where} must be a non-empty list of [x, y] points");
+                route.Add(stroke.EnumerateArray().Select((p, i) => Point(p, $"{where}[{i}]")).ToArray());
+                s++;
+            }
+        }
+
+        if (!pieces.Any(p => p.Kind is PieceKind.Food or PieceKind.Enemy or PieceKind.Mega))
+            throw new LevelFileException("there is no food and no enemy: the level could never be won (add a \"food\", \"enemy\" or \"mega\" piece)");
+        if (pieces.Any(p => p.Kind == PieceKind.Mega) && !pieces.Any(p => p.Kind == PieceKind.Drill))
+            throw new LevelFileException("a \"mega\" enemy can only be struck by the rocket: add a \"drill\" piece");
+
+        return new LevelFile { Source = source, Name = name.GetString()!.Trim(), Start = start, Pieces = pieces, Route = route };
+    }
+
+    private static LevelPiece ReadPiece(JsonElement entry, int index)
+    {
+        var where = $"pieces[{index}]";
+        if (entry.ValueKind != JsonValueKind.Object) throw new LevelFileException($"{where} must be an object with a \"kind\"");
+        if (!entry.TryGetProperty("kind", out var kindValue) || kindValue.ValueKind != JsonValueKind.String)
+            throw new LevelFileException($"{where} has no \"kind\" (one of {KindList})");
+        var word = kindValue.GetString()!;
+        var kind = Enum.GetValues<PieceKind>().Cast<PieceKind?>().FirstOrDefault(k => Word(k!.Value) == word)
+            ?? throw new LevelFileException($"{where}: unknown kind '{word}' (one of {KindList})");
+        where = $"{where} ({word})";
+
+        var (required, optional) = Settings[kind];
+        CheckNames(entry, where, required.Concat(optional).Append("kind").ToArray(), required);
+
+        var piece = new LevelPiece
+        {
+            Kind = kind,
+            At = entry.TryGetProperty("at", out var at) ? Point(at, $"{where} \"at\"") : Vector2.Zero,
+            Angle = entry.TryGetProperty("angle", out var angle) ? Number(angle, $"{where} \"angle\"", -360f, 360f) : 0f,
+        };
+
+        switch (kind)
+        {
+            case PieceKind.Ground:
+                {
+                    var hasBox = entry.TryGetProperty("at", out _) || entry.TryGetProperty("size", out _);
+                    var hasPoints = entry.TryGetProperty("points", out var points);
+                    if (hasBox == hasPoints)
+                        throw new LevelFileException($"{where} takes either \"at\" with \"size\" (a strip) or \"points\" (a polygon), not {(hasBox ? "both" : "neither")}");
+                    if (hasPoints)
+                    {
+                        if (entry.TryGetProperty("angle", out _)) throw new LevelFileException($"{where}: a polygon takes no \"angle\": turn its points instead");
+                        return piece with { Points = Polygon(points, where) };
+                    }
+                    if (!entry.TryGetProperty("at", out _) || !entry.TryGetProperty("size", out var size))
+                        throw new LevelFileException($"{where}: a strip needs both \"at\" and \"size\"");
+                    return piece with { Size = Size(size, $"{where} \"size\"") };
+                }
+            case PieceKind.Wall:
+                return piece with { Size = Size(entry.GetProperty("size"), $"{where} \"size\"") };
+            case PieceKind.Trap:
+                return piece with { Size = entry.TryGetProperty("size", out var trapSize) ? Size(trapSize, $"{where} \"size\"") : new Vector2(1f, 0.4f) };
+            case PieceKind.Blade:
+                {
+                    var radius = entry.TryGetProperty("radius", out var r) ? Number(r, $"{where} \"radius\"", 0.1f, 3f) : 0.45f;
+                    return piece with { Size = new Vector2(radius * 2f, radius * 2f) };
+                }
+            case PieceKind.Spikes:
+                return piece with
+                {
+                    Count = Whole(entry.GetProperty("count"), $"{where} \"count\"", 1, 30),
+                    Solid = entry.TryGetProperty("solid", out var solid) && Flag(solid, $"{where} \"solid\""),
+                };
+            case PieceKind.Character:
+                return piece with { WantsFood = !entry.TryGetProperty("wantsFood", out var wants) || Flag(wants, $"{where} \"wantsFood\"") };
+            case PieceKind.Enemy:
+            case PieceKind.Mega:
+                return piece with { Drops = entry.TryGetProperty("drops", out var drops) ? Whole(drops, $"{where} \"drops\"", 1, 5) : 1 };
+            case PieceKind.Rope:
+                {
+                    var holds = entry.GetProperty("holds");
+                    var loads = string.Join(", ", Enum.GetValues<RopeLoad>().Select(l => l.ToString().ToLowerInvariant()));
+                    if (holds.ValueKind != JsonValueKind.String
+                        || Enum.GetValues<RopeLoad>().Cast<RopeLoad?>().FirstOrDefault(l => l!.Value.ToString().ToLowerInvariant() == holds.GetString()) is not { } load)
+                        throw new LevelFileException($"{where} \"holds\" must be one of {loads}, not {holds.GetRawText()}");
+                    return piece with { Links = Whole(entry.GetProperty("links"), $"{where} \"links\"", 1, 12), Holds = load };
+                }
+            default:
+                return piece;
+        }
+    }
+
+    private static void CheckNames(JsonElement obj, string where, string[] allowed, string[] required)
+    {
+        foreach (var property in obj.EnumerateObject())
+        {
+            if (!allowed.Contains(property.Name, StringComparer.Ordinal))
+                throw new LevelFileException($"{where}: unknown setting \"{property.Name}\" (it takes {string.Join(", ", allowed.Where(a => a != "kind"))})");
+        }
+        foreach (var name in required)
+        {
+            if (!obj.TryGetProperty(name, out _)) throw new LevelFileException($"{where}: missing \"{name}\"");
+        }
+    }
+
+    private static Vector2 Point(JsonElement value, string where)
+    {
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != 2)
+            throw new LevelFileException($"{where} must be a point [x, y], not {Short(value)}");
+        var x = Number(value[0], where + " x", -Reach, Reach);
+        var y = Number(value[1], where + " y", -Reach, Reach);
+        return new Vector2(x, y);
+    }
+
+    private static Vector2 Size(JsonElement value, string where)
+    {
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != 2)
+            throw new LevelFileException($"{where} must be [width, height], not {Short(value)}");
+        return new Vector2(Number(value[0], where + " width", 0.05f, 2f * Reach), Number(value[1], where + " height", 0.05f, 2f * Reach));
+    }
+
+    private static IReadOnlyList<Vector2> Polygon(JsonElement value, string where)
+    {
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() is < 3 or > 8)
+            throw new LevelFileException($"{where} \"points\" must list 3 to 8 points [x, y]");
+        var points = value.EnumerateArray().Select((p, i) => Point(p, $"{where} \"points\"[{i}]")).ToArray();
+        // Twice the signed area: near zero means the points lie on a line; either winding is accepted.
+        var area = 0f;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var a = points[i];
+            var b = points[(i + 1) % points.Length];
+            area += a.X * b.Y - b.X * a.Y;
+        }
+        if (MathF.Abs(area) < 0.02f) throw new LevelFileException($"{where} \"points\" enclose no area: they must outline a shape");
+        if (!IsConvex(points)) throw new LevelFileException($"{where} \"points\" must outline a convex shape: split a concave one into several pieces");
+        return points;
+    }
+
+    private static bool IsConvex(Vector2[] points)
+    {
+        var sign = 0;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var a = points[i];
+            var b = points[(i + 1) % points.Length];
+            var c = points[(i + 2) % points.Length];
+            var cross = (b.X - a.X) * (c.Y - b.Y) - (b.Y - a.Y) * (c.X - b.X);
+            if (MathF.Abs(cross) < 1e-6f) continue;
+            var s = Math.Sign(cross);
+            if (sign != 0 && s != sign) return false;
+            sign = s;
+        }
+        return true;
+    }
+
+    private static float Number(JsonElement value, string where, float min, float max)
+    {
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out var d) || !double.IsFinite(d))
+            throw new LevelFileException($"{where} must be a number, not {Short(value)}");
+        if (d < min || d > max)
+            throw new LevelFileException($"{where} must lie between {Text(min)} and {Text(max)}, not {Text((float)d)}");
+        return (float)d;
+    }
+
+    private static int Whole(JsonElement value, string where, int min, int max)
+    {
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out var n))
+            throw new LevelFileException($"{where} must be a whole number, not {Short(value)}");
+        if (n < min || n > max) throw new LevelFileException($"{where} must be from {min} to {max}, not {n}");
+        return n;
+    }
+
+    private static bool Flag(JsonElement value, string where) => value.ValueKind switch
+    {
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => throw new LevelFileException($"{where} must be true or false, not {Short(value)}"),
+    };
+
+    private static string Word(PieceKind kind) => kind.ToString().ToLowerInvariant();
+
+    private static string Text(float f) => f.ToString("0.###", CultureInfo.InvariantCulture);
+
+    private static string Short(JsonElement value)
+    {
+        var raw = value.GetRawText();
+        return raw.Length <= 30 ? raw : raw[..27] + "...";
+    }
+
+    private static string FirstSentence(string message)
+    {
+        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+        return (cut > 0 ? message[..cut] : message).TrimEnd('.', ' ');
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace PuzzleContent;
+
+/// <summary>One entry of a level file's "pieces", checked: only the settings of its kind carry meaning.</summary>
+public sealed record LevelPiece
+{
+    /// <summary>What the piece is.</summary>
+    public required PieceKind Kind { get; init; }
+
+    /// <summary>Where the piece stands in level units (y up); for a rope, the pin at its top; for a polygon, zero.</summary>
+    public Vector2 At { get; init; }
+
+    /// <summary>Width and height in level units (ground, wall, trap, blade diameter).</summary>
+    public Vector2 Size { get; init; }
+
+    /// <summary>Turn about z in degrees, counter-clockwise.</summary>
+    public float Angle { get; init; }
+
+    /// <summary>The outline of a polygon ground piece in level units; empty for a box.</summary>
+    public IReadOnlyList<Vector2> Points { get; init; } = Array.Empty<Vector2>();
+
+    /// <summary>Number of spikes in a row.</summary>
+    public int Count { get; init; }
+
+    /// <summary>Spikes only: a solid body instead of a trigger.</summary>
+    public bool Solid { get; init; }
+
+    /// <summary>Rope only: number of links.</summary>
+    public int Links { get; init; }
+
+    /// <summary>Rope only: what hangs at the end.</summary>
+    public RopeLoad Holds { get; init; }
+
+    /// <summary>Character only: whether it shows its wanted-food bubble.</summary>
+    public bool WantsFood { get; init; } = true;
+
+    /// <summary>Enemies only: number of coins released on death (at least one: the hit effect plays at the first).</summary>
+    public int Drops { get; init; } = 1;
+}

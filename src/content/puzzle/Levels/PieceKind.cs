@@ -1,0 +1,28 @@
+namespace PuzzleContent;
+
+/// <summary>What a piece of a level file is; the names in the files are the lower-case words of the level file schema.</summary>
+public enum PieceKind
+{
+    /// <summary>"ground": a solid strip or polygon tagged "Ground"; the head springs back when it touches it.</summary>
+    Ground,
+    /// <summary>"wall": a plain solid platform with no tag; bodies stand on it, the head passes over it.</summary>
+    Wall,
+    /// <summary>"spikes": a row of spikes tagged "Pyke", a trigger or (with "solid") a solid body.</summary>
+    Spikes,
+    /// <summary>"trap": a solid block tagged "Trap" that kills enemies and the character, harmless to the head.</summary>
+    Trap,
+    /// <summary>"blade": a solid spinning blade tagged "KillCharacter", deadly to the head and to enemies.</summary>
+    Blade,
+    /// <summary>"food": a food item tagged "Item".</summary>
+    Food,
+    /// <summary>"drill": the drill pickup tagged "Item_Drill" that turns the head into a rocket.</summary>
+    Drill,
+    /// <summary>"character": the character to protect, tagged "Character", with its wanted-food bubble.</summary>
+    Character,
+    /// <summary>"enemy": an ordinary enemy tagged "Enemy".</summary>
+    Enemy,
+    /// <summary>"mega": a mega enemy tagged "EnemyMega" that only the rocket can strike.</summary>
+    Mega,
+    /// <summary>"rope": links tagged "Rope" on hinge joints, pinned at the top, holding a load.</summary>
+    Rope,
+}

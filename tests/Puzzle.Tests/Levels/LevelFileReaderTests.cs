@@ -1,0 +1,90 @@
+using System.Numerics;
+using PuzzleContent;
+
+namespace Puzzle.Tests.Levels;
+
+public class LevelFileReaderTests
+{
+    private const string Food = """{"kind": "food", "at": [0, 1]}""";
+
+    private static string Level(string pieces, string extra = "") =>
+        $$"""{"name": "Test", "start": [0, -2.62], "pieces": [{{pieces}}]{{extra}}}""";
+
+    [Theory]
+    [InlineData("not json", "level file 't.json': not valid JSON at line 1")]
+    [InlineData("[]", "level file 't.json': the file must hold one JSON object with \"name\", \"start\" and \"pieces\"")]
+    [InlineData("""{"start": [0, 0], "pieces": []}""", "level file 't.json': the level: missing \"name\"")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [], "music": 1}""", "level file 't.json': the level: unknown setting \"music\" (it takes name, start, pieces, route)")]
+    [InlineData("""{"name": "", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}]}""", "level file 't.json': \"name\" must be a text of 1 to 60 characters")]
+    [InlineData("""{"name": "A", "start": [0], "pieces": [{"kind": "food", "at": [0, 1]}]}""", "level file 't.json': \"start\" must be a point [x, y], not [0]")]
+    [InlineData("""{"name": "A", "start": [0, 99], "pieces": [{"kind": "food", "at": [0, 1]}]}""", "level file 't.json': \"start\" y must lie between -20 and 20, not 99")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": []}""", "level file 't.json': \"pieces\" must be a non-empty list of pieces")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"at": [0, 1]}]}""", "level file 't.json': pieces[0] has no \"kind\" (one of ground, wall, spikes, trap, blade, food, drill, character, enemy, mega, rope)")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "lava", "at": [0, 1]}]}""", "level file 't.json': pieces[0]: unknown kind 'lava' (one of ground, wall, spikes, trap, blade, food, drill, character, enemy, mega, rope)")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "spikes", "at": [0, 0]}]}""", "level file 't.json': pieces[1] (spikes): missing \"count\"")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "spikes", "at": [0, 0], "count": 0}]}""", "level file 't.json': pieces[1] (spikes) \"count\" must be from 1 to 30, not 0")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "spikes", "at": [0, 0], "count": 2.5}]}""", "level file 't.json': pieces[1] (spikes) \"count\" must be a whole number, not 2.5")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "spikes", "at": [0, 0], "count": 2, "solid": "yes"}]}""", "level file 't.json': pieces[1] (spikes) \"solid\" must be true or false, not \"yes\"")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1], "size": [1, 1]}]}""", "level file 't.json': pieces[0] (food): unknown setting \"size\" (it takes at)")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, "up"]}]}""", "level file 't.json': pieces[0] (food) \"at\" y must be a number, not \"up\"")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "wall", "at": [0, 0], "size": [0, 1]}]}""", "level file 't.json': pieces[1] (wall) \"size\" width must lie between 0.05 and 40, not 0")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "ground"}]}""", "level file 't.json': pieces[1] (ground) takes either \"at\" with \"size\" (a strip) or \"points\" (a polygon), not neither")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "ground", "at": [0, 0]}]}""", "level file 't.json': pieces[1] (ground): a strip needs both \"at\" and \"size\"")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "ground", "points": [[0, 0], [1, 1]]}]}""", "level file 't.json': pieces[1] (ground) \"points\" must list 3 to 8 points [x, y]")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "ground", "points": [[0, 0], [1, 1], [2, 2]]}]}""", "level file 't.json': pieces[1] (ground) \"points\" enclose no area: they must outline a shape")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "ground", "points": [[0, 0], [2, 0], [1, 0.5], [2, 2], [0, 2]]}]}""", "level file 't.json': pieces[1] (ground) \"points\" must outline a convex shape: split a concave one into several pieces")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "rope", "at": [0, 3], "links": 3, "holds": "anvil"}]}""", "level file 't.json': pieces[1] (rope) \"holds\" must be one of weight, stone, cage, not \"anvil\"")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "rope", "at": [0, 3], "links": 13, "holds": "stone"}]}""", "level file 't.json': pieces[1] (rope) \"links\" must be from 1 to 12, not 13")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "enemy", "at": [0, 0], "drops": 0}]}""", "level file 't.json': pieces[1] (enemy) \"drops\" must be from 1 to 5, not 0")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "wall", "at": [0, 0], "size": [1, 1]}]}""", "level file 't.json': there is no food and no enemy: the level could never be won (add a \"food\", \"enemy\" or \"mega\" piece)")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "mega", "at": [0, 0]}]}""", "level file 't.json': a \"mega\" enemy can only be struck by the rocket: add a \"drill\" piece")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}], "route": [[]]}""", "level file 't.json': route[0] must be a non-empty list of [x, y] points")]
+    public void ABrokenFileIsRefusedWithOneMessageNamingTheFileTheEntryAndTheProblem(string text, string expected)
+    {
+        Assert.Null(LevelFileReader.Read(text, "t.json", out var error));
+        Assert.NotNull(error);
+        Assert.StartsWith(expected, error);
+    }
+
+    [Fact]
+    public void EveryKindIsReadWithItsSettingsAndDefaults()
+    {
+        var level = LevelFileReader.Read(Level($$"""
+            {{Food}},
+            {"kind": "ground", "at": [0, -4], "size": [6, 1], "angle": 10},
+            {"kind": "ground", "points": [[0, 0], [1, 0], [0, 1]]},
+            {"kind": "wall", "at": [1, 1], "size": [2, 0.3]},
+            {"kind": "spikes", "at": [0, -3], "count": 3, "solid": true},
+            {"kind": "trap", "at": [1, -3]},
+            {"kind": "blade", "at": [2, 2], "radius": 0.5},
+            {"kind": "drill", "at": [-2, 0]},
+            {"kind": "character", "at": [-1, 0], "wantsFood": false},
+            {"kind": "enemy", "at": [1, 0]},
+            {"kind": "mega", "at": [2, 0], "drops": 3},
+            {"kind": "rope", "at": [0, 4], "links": 4, "holds": "cage"}
+            """, """, "route": [[[0, 1]], [[1, 2], [2, 3]]]"""), "t.json", out var error);
+        Assert.Null(error);
+        var p = level!.Pieces;
+        Assert.Equal(12, p.Count);
+        Assert.Equal(new Vector2(6, 1), p[1].Size);
+        Assert.Equal(10f, p[1].Angle);
+        Assert.Equal(3, p[2].Points.Count);
+        Assert.True(p[4].Solid);
+        Assert.Equal(new Vector2(1f, 0.4f), p[5].Size);
+        Assert.Equal(new Vector2(1f, 1f), p[6].Size);
+        Assert.False(p[8].WantsFood);
+        Assert.Equal(1, p[9].Drops);
+        Assert.Equal(3, p[10].Drops);
+        Assert.Equal((4, RopeLoad.Cage), (p[11].Links, p[11].Holds));
+        Assert.Equal(2, level.Route.Count);
+        Assert.Equal(new Vector2(2, 3), level.Route[1][1]);
+        Assert.Equal(new Vector2(0, -2.62f), level.Start);
+    }
+
+    [Fact]
+    public void AMissingFileIsNamedInTheMessage()
+    {
+        Assert.Null(LevelFileReader.ReadFile("/no/such/level.json", out var error));
+        Assert.StartsWith("level file '/no/such/level.json': cannot be read", error);
+    }
+}
