@@ -26,9 +26,6 @@ internal sealed class Lifecycle
 
     public Lifecycle(Runtime runtime) => this.runtime = runtime;
 
-    /// <summary>Number of behaviours that currently receive per-frame calls.</summary>
-    public int UpdatableCount => updatables.Count - holes;
-
     public void ComponentAdded(GameObject owner, Component component)
     {
         if (component is Behaviour behaviour && owner.ActiveInHierarchy) Awaken(behaviour);
