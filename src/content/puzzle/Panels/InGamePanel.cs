@@ -23,6 +23,11 @@ public static class InGamePanel
         // The base follows the finger anyway; at rest it waits in the corner so it never hides the figure.
         stick.Background!.AnchoredPosition = StickRest - AreaCentre;
 
+        var corner = new Vector2(0f, 1f);
+        UiKit.Picture(panel, "LevelBadge", UiArt.Card(Palette.Paper, 300, 110), corner, new Vector2(190f, -90f), new Vector2(300f, 110f));
+        var badge = UiKit.Label(panel, "LevelBadgeText", "", 56f, Palette.Ink, corner, new Vector2(190f, -84f), new Vector2(270f, 80f));
+        badge.GameObject.AddComponent<TextMirror>().Source = flow.LevelText;
+
         var tut = panel.CreateUIChild("Tut");
         tut.Stretch();
         var group = tut.GameObject.AddComponent<CanvasGroup>();
@@ -30,8 +35,8 @@ public static class InGamePanel
         group.BlocksRaycasts = false;
         group.Interactable = false;
         var bottom = new Vector2(0.5f, 0f);
-        UiKit.Picture(tut, "HintCard", UiArt.Card(Palette.Paper, 900, 170), bottom, new Vector2(0f, 1680f), new Vector2(900f, 170f));
-        UiKit.Label(tut, "Hint", "Hold and drag to stretch!", 62f, Palette.Ink, bottom, new Vector2(0f, 1686f), new Vector2(860f, 120f));
+        UiKit.Picture(tut, "HintCard", UiArt.Card(Palette.Paper, 900, 170), bottom, new Vector2(0f, 1600f), new Vector2(900f, 170f));
+        UiKit.Label(tut, "Hint", "Hold and drag to stretch!", 62f, Palette.Ink, bottom, new Vector2(0f, 1606f), new Vector2(860f, 120f));
         var arrow = UiKit.Picture(tut, "Arrow", UiArt.Arrow.Value, bottom, StickRest + new Vector2(-150f, 190f), new Vector2(240f, 240f));
         // The drawn arrow points up and to the right; mirrored, it shows the drag up and to the left.
         arrow.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
