@@ -5,6 +5,7 @@ namespace Desktop;
 /// <summary>The one place that knows both games: it registers the scenes and resources of the chosen one.</summary>
 internal static class GameCatalog
 {
+    /// <summary>Registers the chosen game's scenes and resources with the runtime.</summary>
     public static void Register(GameChoice game, Runtime runtime)
     {
         switch (game)

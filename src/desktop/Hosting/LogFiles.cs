@@ -5,6 +5,7 @@ namespace Desktop;
 /// <summary>The log file "player.log" in the data folder; the game still runs (logging to standard error) when it cannot be opened.</summary>
 internal static class LogFiles
 {
+    /// <summary>Opens (and empties) the log file, or returns null with the reason on standard error when it cannot.</summary>
     public static TextWriterLogSink? Open(string dataRoot)
     {
         try

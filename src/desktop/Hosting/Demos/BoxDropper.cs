@@ -6,9 +6,13 @@ namespace Desktop;
 /// <summary>Drops a box or a ball from the top of the physics demo every so often, recycling the oldest.</summary>
 internal sealed class BoxDropper : Behaviour
 {
+    /// <summary>The box to clone.</summary>
     public GameObject? BoxTemplate;
+    /// <summary>The ball to clone, every third drop.</summary>
     public GameObject? BallTemplate;
+    /// <summary>Seconds between drops.</summary>
     public float Every = 0.8f;
+    /// <summary>Most drops alive at once; the oldest goes first.</summary>
     public int Keep = 14;
     private readonly Queue<GameObject> dropped = new();
     private float wait;

@@ -5,7 +5,9 @@ namespace Desktop;
 /// <summary>Plays the skeleton's jump with its queued follow-up, again every few seconds, so the queue can be watched.</summary>
 internal sealed class JumpAgain : Behaviour
 {
+    /// <summary>The animation queued (looping) after each jump.</summary>
     public string Queued = "idle";
+    /// <summary>Seconds between jumps.</summary>
     public float Every = 3f;
     private float wait;
 

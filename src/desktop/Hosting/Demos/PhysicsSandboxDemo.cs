@@ -6,6 +6,7 @@ namespace Desktop;
 /// <summary>The physics sandbox: a rope of hinged links, falling boxes and balls, and a sensor that lights up.</summary>
 internal static class PhysicsSandboxDemo
 {
+    /// <summary>Registers the demo as scene 0.</summary>
     public static void Register(Runtime runtime) => runtime.Scenes.Add(0, "Physics sandbox", Build);
 
     private static void Build(Runtime rt)

@@ -5,8 +5,11 @@ namespace Desktop;
 /// <summary>A trigger zone of the physics demo that lights up while anything is inside it.</summary>
 internal sealed class SensorLamp : Behaviour
 {
+    /// <summary>The sprite tinted by the lamp's state.</summary>
     public SpriteRenderer? Lamp;
+    /// <summary>The tint while nothing is inside.</summary>
     public Color Off = new(0.35f, 0.35f, 0.4f, 0.6f);
+    /// <summary>The tint while anything is inside.</summary>
     public Color On = new(1f, 0.85f, 0.2f, 0.9f);
     private int inside;
 

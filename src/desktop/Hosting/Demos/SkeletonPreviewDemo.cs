@@ -9,6 +9,7 @@ namespace Desktop;
 /// </summary>
 internal static class SkeletonPreviewDemo
 {
+    /// <summary>Registers the demo as scene 0.</summary>
     public static void Register(Runtime runtime) => runtime.Scenes.Add(0, "Skeleton preview", Build);
 
     private static void Build(Runtime rt)
