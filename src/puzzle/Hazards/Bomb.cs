@@ -25,6 +25,10 @@ public sealed class Bomb : Behaviour
             Runtime.Log.Warning($"Bomb '{Name}' has no HitEffect: it bursts without an effect.");
             return;
         }
+        if (HitEffect.Transform.IsChildOf(Transform))
+        {
+            Runtime.Log.Warning($"Bomb '{Name}' holds its HitEffect '{HitEffect.Name}' inside itself, so the effect is hidden with it: place the effect outside the bomb.");
+        }
         HitEffect.Transform.LocalPosition = HazardContact.FirstPoint(collision, Transform, Runtime.Log, "Bomb");
         HitEffect.SetActive(true);
     }

@@ -17,7 +17,6 @@ public sealed class CloudContainer : Behaviour
     /// <inheritdoc />
     protected override void Start()
     {
-        var speedCount = speeds?.Length ?? 0;
         for (var i = 0; i < clouds.Length; i++)
         {
             var cloud = clouds[i];
@@ -26,12 +25,12 @@ public sealed class CloudContainer : Behaviour
                 Runtime.Log.Warning($"CloudContainer '{Name}' has no cloud at index {i}: it is skipped.");
                 continue;
             }
-            if (i >= speedCount)
+            if (i >= speeds.Length)
             {
                 Runtime.Log.Warning($"CloudContainer '{Name}' has no speed for cloud {i} ('{cloud.GameObject.Name}'): give it one in speeds; it stays still.");
                 continue;
             }
-            var seconds = speeds![i] * SecondsPerSpeed;
+            var seconds = speeds[i] * SecondsPerSpeed;
             if (!(seconds >= 0f))
             {
                 Runtime.Log.Warning($"CloudContainer '{Name}' has the speed {speeds[i]} for cloud {i} ('{cloud.GameObject.Name}'): it stays still.");

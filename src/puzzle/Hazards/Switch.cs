@@ -25,15 +25,14 @@ public sealed class Switch : Behaviour
     protected override void CopyFrom(Component source, CloneMap map)
     {
         base.CopyFrom(source, map);
-        var original = ((Switch)source).evt;
         // The plain field copy would share one event between template and clone, still calling the template's door.
-        evt = original is null ? new DesignerEvent() : original.Copy(target => map.Remap(target));
+        evt = ((Switch)source).evt.Copy(target => map.Remap(target));
     }
 
     private void Touched(GameObject other)
     {
         if (!other.CompareTag("Player")) return;
-        evt?.Invoke();
+        evt.Invoke();
         if (!lever.IsAlive()) return;
         // By the shortest way, -220 degrees is a turn of +140: a lever already there has nowhere to go.
         lever.TweenRotate(new Vector3(0f, 0f, -220f), 1f, RotateMode.Shortest);

@@ -105,4 +105,22 @@ public class BombTests
         Assert.False(bomb.GameObject.ActiveSelf);
         Assert.Contains("warning: Bomb 'Bomb' has no HitEffect: it bursts without an effect.", rig.Log);
     }
+
+    [Fact]
+    public void A_bomb_holding_its_effect_inside_itself_warns_that_the_effect_is_hidden_with_it()
+    {
+        using var rig = new HazardRig();
+        var bomb = Bomb(rig, null);
+        var inside = bomb.GameObject.CreateChild("Burst");
+        inside.SetActive(false);
+        bomb.HitEffect = inside;
+        rig.Faller("Enemy", 0f, 1.5f);
+
+        rig.Seconds(1f);
+
+        Assert.False(bomb.GameObject.ActiveSelf);
+        Assert.True(inside.ActiveSelf);
+        Assert.False(inside.ActiveInHierarchy);
+        Assert.Contains("warning: Bomb 'Bomb' holds its HitEffect 'Burst' inside itself, so the effect is hidden with it: place the effect outside the bomb.", rig.Log);
+    }
 }
