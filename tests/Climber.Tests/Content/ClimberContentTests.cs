@@ -28,14 +28,15 @@ public class ClimberContentTests
     }
 
     [Fact]
-    public void TheSceneHoldsTheCameraTheCanvasesAndOneGameManager()
+    public void TheSceneHoldsTheCameraTheCanvasesOneGameManagerAndOneLevelManager()
     {
         using var game = new HeadlessGame(options: new HeadlessGameOptions { Configure = rt => ClimberGame.Register(rt) }, start: false);
         game.Runtime.StartScene(0);
 
-        Assert.Equal(["Main Camera", "MainCanvas", "PopupCanvas", "GameManager"], game.Runtime.RootObjects.Select(r => r.Name));
+        Assert.Equal(["Main Camera", "MainCanvas", "PopupCanvas", "GameManager", "LevelManager"], game.Runtime.RootObjects.Select(r => r.Name));
         Assert.Same(game.Runtime.Find("Main Camera")!.GetComponent<Camera>(), Camera.FindMain(game.Runtime));
         Assert.Single(game.Runtime.FindObjectsOfType<GameManager>());
+        Assert.Single(game.Runtime.FindObjectsOfType<LevelManager>());
         Assert.IsType<StoredNotifications>(game.Runtime.Services.Get<ILocalNotifications>());
     }
 }
