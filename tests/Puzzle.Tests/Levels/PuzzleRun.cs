@@ -49,11 +49,15 @@ internal sealed class PuzzleRun : IDisposable
 
     public int StoredLevel => Runtime.Prefs.GetInt("LevelNo", 1);
 
+    /// <summary>Called after every frame, to watch what the panels show.</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
         Game.Step();
         Frame++;
+        AfterFrame?.Invoke();
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds or <paramref name="limit"/> frames have run; returns whether it held.</summary>

@@ -36,7 +36,7 @@ internal sealed class RouteDriver
         var press = run.Control("Joystick");
         for (var s = 0; s < route.Count; s++)
         {
-            var failure = Stroke(route[s], press);
+            var failure = Stroke(route[s], press, expectLoss: false);
             if (failure is not null) return $"stroke {s + 1}: {failure}";
         }
         return null;
@@ -96,7 +96,10 @@ internal sealed class RouteDriver
     /// <summary>Ends the recording with the application closing.</summary>
     public void Quit() => events.Add(new ReplayEvent(run.Frame + 1, "quit"));
 
-    private string? Stroke(IReadOnlyList<Vector2> waypoints, Vector2 press)
+    /// <summary>Drives the head along one stroke until something throws it back (a spike); the loss panel follows later.</summary>
+    public string? StrokeIntoLoss(IReadOnlyList<Vector2> waypoints) => Stroke(waypoints, run.Control("Joystick"), expectLoss: true);
+
+    private string? Stroke(IReadOnlyList<Vector2> waypoints, Vector2 press, bool expectLoss)
     {
         Record("down", press);
         var head = run.Head;
@@ -104,6 +107,7 @@ internal sealed class RouteDriver
         var finger = press;
         for (var frame = 0; frame < StrokeLimit && target < waypoints.Count; frame++)
         {
+            if (expectLoss && head.punchMoveDelay) break;
             if (head.punchMoveDelay) return $"the head sprang back near ({head.Transform.Position.X:0.##}, {head.Transform.Position.Y:0.##}) on its way to waypoint {target + 1}";
             if (run.Lost) return $"the level was lost near ({head.Transform.Position.X:0.##}, {head.Transform.Position.Y:0.##})";
 
@@ -118,7 +122,7 @@ internal sealed class RouteDriver
             finger = new Vector2(ReplayText.Rounded(press.X + aim.X * Drag), ReplayText.Rounded(press.Y - aim.Y * Drag));
             Record("move", finger);
         }
-        if (target < waypoints.Count) return $"waypoint {target + 1} was not reached in {StrokeLimit} frames";
+        if (target < waypoints.Count && !expectLoss) return $"waypoint {target + 1} was not reached in {StrokeLimit} frames";
         Record("up", finger);
         // The neck pulls the head back one point a frame; a few frames more let the level settle.
         if (!Wait(() => !head.punchMoveDelay, StrokeLimit)) return "the neck never came back";
