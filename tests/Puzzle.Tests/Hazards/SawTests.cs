@@ -141,6 +141,30 @@ public class SawTests
         Assert.Contains("warning: Saw 'Saw' has a slide duration of -1 seconds: it does not slide.", rig.Log);
     }
 
+    [Fact]
+    public void A_saw_cloned_from_a_level_template_spins_and_slides_its_own_parts()
+    {
+        using var rig = new HazardRig();
+        var template = rig.Runtime.CreateTemplate("Level");
+        var sawObject = template.CreateChild("Saw");
+        var line = sawObject.AddComponent<LineRenderer>();
+        line.PositionCount = 2;
+        line.SetPosition(1, new Vector3(0f, 4f, 0f));
+        var saw = sawObject.AddComponent<Saw>();
+        saw.duration = 1f;
+        saw.graphic = sawObject.CreateChild("Blade").Transform;
+        saw.line = line;
+
+        var clone = rig.Runtime.Instantiate(template).GetComponentInChildren<Saw>()!;
+        rig.Seconds(1f);
+
+        AssertNear(new Vector3(0f, 4f, 0f), clone.Transform.LocalPosition);
+        Assert.NotSame(saw.graphic, clone.graphic);
+        Assert.Equal(180f, clone.graphic!.EulerAngles.Z, 1);
+        Assert.Equal(Vector3.Zero, sawObject.Transform.LocalPosition);
+        Assert.Equal(0f, saw.graphic.EulerAngles.Z);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, got {actual}.");
