@@ -41,11 +41,12 @@ public static class InGameInterfaceScreen
             new Vector2(1f, 1f), new Vector2(-40f, -40f));
         menu.GameObject.GetOrAddRectTransform().Pivot = new Vector2(1f, 1f);
 
-        var counter = ScreenParts.Label(screen, "CounterText", "Tap to start", 150f, ClimberPalette.Ink);
+        // Light letters: the shaft behind the play area is a night blue.
+        var counter = ScreenParts.Label(screen, "CounterText", "Tap to start", 150f, ClimberPalette.Paper);
         counter.RectTransform.Place(new Vector2(0.5f, 0.68f), Vector2.Zero, new Vector2(1040f, 260f));
 
         // The pivot lies below the label, so the label floats above the finger that it follows.
-        var tap = ScreenParts.Label(screen, "TapLength", "", 96f, ClimberPalette.Ink);
+        var tap = ScreenParts.Label(screen, "TapLength", "", 104f, ClimberPalette.Corn);
         tap.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320f, 130f), new Vector2(0.5f, -0.6f));
 
         ui.tapLength = tap;
