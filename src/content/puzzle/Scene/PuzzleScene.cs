@@ -42,10 +42,13 @@ public static class PuzzleScene
         flow.character = player.Head;
 
         var spawner = rt.CreateObject("LevelManger").AddComponent<LevelManger>();
-        spawner.LevelPrefabs = BuiltInLevels.Templates(rt);
+        // Shipped level files take over from the built-in levels as soon as there are any.
+        var actors = new ContentLevelActors();
+        spawner.LevelPrefabs = LevelCatalog.FileNames.Count > 0 ? LevelCatalog.Templates(rt, actors) : BuiltInLevels.Templates(rt);
         spawner.vexloController = player.Player;
         spawner.materials = NeckMaterials.All;
         spawner.HitFX = HitEffect.Build(rt);
+        LevelTryout.Apply(rt, spawner, actors);
 
         BuildSounds(rt, flow, player.Head);
     }
