@@ -7,7 +7,8 @@ namespace Engine;
 /// <summary>
 /// Copies designer data between components while cloning: public fields and fields marked
 /// <see cref="SerializeFieldAttribute"/>. References into the cloned hierarchy are remapped, others kept;
-/// arrays and lists are copied (their elements remapped); plain classes marked [Serializable] are copied
+/// arrays and lists are copied (their elements remapped); values that implement <see cref="ICloneableValue"/>
+/// copy themselves; plain classes marked [Serializable] are copied
 /// field by field; every other field keeps the constructor's default.
 /// </summary>
 internal static class FieldCopier
@@ -30,6 +31,8 @@ internal static class FieldCopier
                 return null;
             case EngineObject engineObject:
                 return map.Remap(engineObject);
+            case ICloneableValue cloneable:
+                return cloneable.CloneFor(map);
             case string:
                 return value;
             case Array array:

@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// Cloning the owner copies the listeners; a listener that is a method of a component or object inside the
 /// cloned hierarchy is rebound to the copy (so bind template listeners to methods, not to closures over locals).
 /// </remarks>
-public sealed class UIEvent
+public sealed class UIEvent : ICloneableValue
 {
     private Action[] listeners = Array.Empty<Action>();
 
@@ -44,6 +44,14 @@ public sealed class UIEvent
     {
         var current = listeners;
         foreach (var listener in current) listener();
+    }
+
+    /// <summary>A copy whose listeners on objects inside the cloned hierarchy call the copies.</summary>
+    public object CloneFor(CloneMap map)
+    {
+        var copy = new UIEvent();
+        copy.CopyFrom(this, map);
+        return copy;
     }
 
     internal void CopyFrom(UIEvent source, CloneMap map)
