@@ -16,7 +16,7 @@ public sealed class LevelManager : SingleReference<LevelManager>
     private Camera mainCamera = null!;
     private GameObject playerStartPoint = null!;
     private GameObject playerObject = null!;
-    private GenericInterfaceController? inGameInterface;
+    private InGameInterface? inGameInterface;
     private Player player = null!;
     private Corn corn = null!;
     private Cylinder cylinder = null!;
@@ -48,8 +48,8 @@ public sealed class LevelManager : SingleReference<LevelManager>
         cylinder.ResetPosition();
         levelBuilder.ResetLayout();
         levelObstacles.ResetObstacles();
-        inGameInterface = GameManager.Instance!.GetAssetsLoader().GetCurrentInterface()?.GetComponent<GenericInterfaceController>();
-        ResetInterface();
+        inGameInterface = GameManager.Instance!.GetAssetsLoader().GetCurrentInterface()?.GetComponent<InGameInterface>();
+        inGameInterface?.ResetInterface();
     }
 
     /// <summary>The gameplay button went down: the bird gets ready to fly.</summary>
@@ -72,10 +72,10 @@ public sealed class LevelManager : SingleReference<LevelManager>
         else
         {
             if (countdown == 0) BeginChase();
-            SetCounterText(CountdownText(countdown));
+            inGameInterface?.SetCounterText(CountdownText(countdown));
         }
-        EnableGameplayButton();
-        UpdateDistance((int)mainCamera.Transform.Position.Y);
+        inGameInterface?.EnableGameplayButton();
+        inGameInterface?.UpdateDistance((int)mainCamera.Transform.Position.Y);
     }
 
     /// <summary>The bird touched the corn: hides it and shields the bird for five seconds.</summary>
@@ -198,7 +198,7 @@ public sealed class LevelManager : SingleReference<LevelManager>
         cylinder.SetMoving(true);
         levelObstacles.PlaceFirstObstacles();
         player.SetSliding(true);
-        ShowCounter(false);
+        inGameInterface?.ShowCounter(false);
         chaseRunning = true;
     }
 
@@ -237,28 +237,10 @@ public sealed class LevelManager : SingleReference<LevelManager>
         _ => value.ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 
-    // The in-game interface's own operations come with its component; until then these calls reach the
-    // interface through what its base and the assets loader already offer.
-    private void ResetInterface()
+    // Without an interface (a run built for a test) the popup opens over nothing; the assets loader allows that.
+    private void OpenLevelCompletePopup()
     {
+        if (inGameInterface is not null) inGameInterface.OpenLevelCompletePopup();
+        else GameManager.Instance!.GetAssetsLoader().LoadPopup(PopupType.LevelCompletePopup, null);
     }
-
-    private void SetCounterText(string text)
-    {
-    }
-
-    private void ShowCounter(bool visible)
-    {
-    }
-
-    private void EnableGameplayButton()
-    {
-    }
-
-    private void UpdateDistance(int metres)
-    {
-    }
-
-    private void OpenLevelCompletePopup() =>
-        GameManager.Instance!.GetAssetsLoader().LoadPopup(PopupType.LevelCompletePopup, inGameInterface);
 }
