@@ -5,7 +5,7 @@ using Engine.Drawing;
 namespace ClimberContent;
 
 /// <summary>
-/// The chicken's parts, facing right (toward the wall it is on or bound for): the round body with its face, a
+/// The chicken's parts, drawn facing right: the round body with its face, a
 /// dazed face for the fall, the wing, the tail, the feet, the shield bubble and the loose feathers.
 /// </summary>
 public static class ChickenArt
@@ -14,7 +14,7 @@ public static class ChickenArt
 
     private static readonly Lazy<Sprite> face = new(() => new Sprite("ChickenFace", FaceDrawing("ChickenFace", dazed: false), Ppu, new Vector2(0.5f, 0.47f)));
     private static readonly Lazy<Sprite> dazedFace = new(() => new Sprite("ChickenFaceDazed", FaceDrawing("ChickenFaceDazed", dazed: true), Ppu, new Vector2(0.5f, 0.47f)));
-    private static readonly Lazy<Sprite> wing = new(() => new Sprite("ChickenWing", WingDrawing(), Ppu, new Vector2(0.12f, 0.6f)));
+    private static readonly Lazy<Sprite> wing = new(() => new Sprite("ChickenWing", WingDrawing(), Ppu, new Vector2(0.86f, 0.6f)));
     private static readonly Lazy<Sprite> tail = new(() => new Sprite("ChickenTail", TailDrawing(), Ppu, new Vector2(0.9f, 0.45f)));
     private static readonly Lazy<Sprite> feet = new(() => new Sprite("ChickenFeet", FeetDrawing(), Ppu, new Vector2(0.5f, 0.92f)));
     private static readonly Lazy<Sprite> bubble = new(() => new Sprite("ShieldBubble", BubbleDrawing(), Ppu));
@@ -91,21 +91,22 @@ public static class ChickenArt
         return d;
     }
 
+    // The shoulder is on the right, by the face; the tip points back toward the tail.
     private static VectorDrawing WingDrawing()
     {
         var ink = LevelPalette.Ink;
         var d = new VectorDrawing("ChickenWing", 70f, 48f);
-        d.BeginPath().MoveTo(8f, 20f)
-            .CubicTo(18f, 4f, 50f, 2f, 64f, 14f)
-            .QuadTo(62f, 22f, 54f, 24f)
-            .QuadTo(58f, 32f, 48f, 35f)
-            .QuadTo(48f, 43f, 36f, 42f)
-            .CubicTo(22f, 42f, 8f, 34f, 8f, 20f)
+        d.BeginPath().MoveTo(62f, 20f)
+            .CubicTo(52f, 4f, 20f, 2f, 6f, 14f)
+            .QuadTo(8f, 22f, 16f, 24f)
+            .QuadTo(12f, 32f, 22f, 35f)
+            .QuadTo(22f, 43f, 34f, 42f)
+            .CubicTo(48f, 42f, 62f, 34f, 62f, 20f)
             .ClosePath()
             .Fill(LevelPalette.FeatherShade)
             .Highlight(Color.White.WithAlpha(0.7f))
             .Outline(ink, 5f);
-        d.BeginPath().MoveTo(24f, 24f).QuadTo(36f, 20f, 48f, 22f).Stroke(ink.WithAlpha(0.45f), 3f);
+        d.BeginPath().MoveTo(46f, 24f).QuadTo(34f, 20f, 22f, 22f).Stroke(ink.WithAlpha(0.45f), 3f);
         return d;
     }
 
@@ -165,15 +166,16 @@ public static class ChickenArt
             .QuadTo(36f, 16f, 3f, 10f)
             .ClosePath()
             .Fill(color)
-            .Outline(ink, 2.5f);
-        d.BeginPath().MoveTo(3f, 10f).QuadTo(22f, 8f, 40f, 7f).Stroke(ink.WithAlpha(0.5f), 1.5f);
+            .Highlight(Color.White)
+            .Outline(ink.WithAlpha(0.6f), 2f);
+        d.BeginPath().MoveTo(3f, 10f).QuadTo(22f, 8f, 40f, 7f).Stroke(LevelPalette.FeatherShade, 1.5f);
         return d;
     }
 
     private static VectorDrawing PuffDrawing()
     {
         var d = new VectorDrawing("Puff", 30f, 30f);
-        d.Circle(15f, 15f, 12f).Fill(Color.White).InnerShadow(LevelPalette.FeatherShade).Outline(LevelPalette.Ink.WithAlpha(0.5f), 2f);
+        d.Circle(15f, 15f, 12f).Fill(Color.White).InnerShadow(LevelPalette.FeatherShade).Outline(LevelPalette.Ink.WithAlpha(0.35f), 1.5f);
         return d;
     }
 }

@@ -29,7 +29,7 @@ public static class ChickenTemplates
         TemplateParts.SpriteChild(pose, "Tail", ChickenArt.Tail, LevelLayers.ChickenBack, -0.4f, 0.06f);
         TemplateParts.SpriteChild(pose, "Feet", ChickenArt.Feet, LevelLayers.ChickenBack, 0.02f, -0.34f);
         var face = TemplateParts.SpriteChild(pose, "Face", ChickenArt.Face, LevelLayers.ChickenBody);
-        TemplateParts.SpriteChild(pose, "Wing", ChickenArt.Wing, LevelLayers.ChickenWing, -0.2f, -0.02f);
+        TemplateParts.SpriteChild(pose, "Wing", ChickenArt.Wing, LevelLayers.ChickenWing, 0.06f, -0.06f);
 
         var bubble = root.CreateChild("Bubble");
         TemplateParts.Draw(bubble, ChickenArt.Bubble, LevelLayers.Shield);
@@ -67,8 +67,8 @@ public static class ChickenTemplates
         burst.Drag = 2.5f;
         burst.MinLifetime = 0.28f;
         burst.MaxLifetime = 0.38f;
-        burst.StartSize = 1f;
-        burst.EndSize = 0.6f;
+        burst.StartSize = 1.4f;
+        burst.EndSize = 0.9f;
         burst.SizeJitter = 0.25f;
         burst.MinSpinDegrees = -300f;
         burst.MaxSpinDegrees = 300f;
@@ -94,8 +94,8 @@ public static class ChickenTemplates
         burst.Drag = 1.6f;
         burst.MinLifetime = 0.9f;
         burst.MaxLifetime = 1.6f;
-        burst.StartSize = 1.5f;
-        burst.EndSize = 0.9f;
+        burst.StartSize = 1.8f;
+        burst.EndSize = 1.1f;
         burst.SizeJitter = 0.3f;
         burst.MinSpinDegrees = -240f;
         burst.MaxSpinDegrees = 240f;

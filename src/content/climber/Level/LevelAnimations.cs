@@ -87,45 +87,48 @@ public static class LevelAnimations
             .AnimateLocalRotationZ(WingPath, wing)
             .AnimateLocalRotationZ(FeetPath, feet);
 
-    // On the wall: feet to the wall, beak up the shaft, breathing.
+    // The pictures face right, the way the chicken flies when the mirror is unflipped; on a wall the body is turned
+    // round (x scale -1), so the chicken sits with its back to the wall and looks across the shaft.
+
+    // On the wall: leaning back on it, feet gripping it, breathing.
     private static AnimationClip Cling() => Pose("Cling", 1.2f, true,
-        AnimationCurve.Constant(0f, 1.2f, 0.06f),
+        AnimationCurve.Constant(0f, 1.2f, 0.04f),
         AnimationCurve.SmoothThrough((0f, 0f), (0.6f, 0.03f), (1.2f, 0f)),
-        AnimationCurve.SmoothThrough((0f, 46f), (0.6f, 50f), (1.2f, 46f)),
-        Pulse(1.2f, 1f, 1.04f),
+        AnimationCurve.SmoothThrough((0f, -8f), (0.6f, -11f), (1.2f, -8f)),
+        Pulse(1.2f, -1f, -1.04f),
         Pulse(1.2f, 1f, 0.97f),
-        AnimationCurve.SmoothThrough((0f, -6f), (0.6f, 6f), (1.2f, -6f)),
-        AnimationCurve.Constant(0f, 1.2f, 0f));
+        AnimationCurve.SmoothThrough((0f, 4f), (0.6f, -6f), (1.2f, 4f)),
+        AnimationCurve.Constant(0f, 1.2f, -22f));
 
-    // Held press: pressed into the wall, wing fluttering.
+    // Held press: pressed back into the wall, wing up and fluttering, ready to spring.
     private static AnimationClip Ready() => Pose("Ready", 0.24f, true,
-        AnimationCurve.Constant(0f, 0.24f, 0.1f),
-        AnimationCurve.Constant(0f, 0.24f, -0.05f),
-        AnimationCurve.SmoothThrough((0f, 58f), (0.12f, 61f), (0.24f, 58f)),
-        AnimationCurve.Constant(0f, 0.24f, 0.97f),
-        AnimationCurve.Constant(0f, 0.24f, 1.04f),
-        AnimationCurve.SmoothThrough((0f, 22f), (0.12f, 48f), (0.24f, 22f)),
-        AnimationCurve.Constant(0f, 0.24f, 12f));
+        AnimationCurve.Constant(0f, 0.24f, 0.09f),
+        AnimationCurve.Constant(0f, 0.24f, -0.06f),
+        AnimationCurve.SmoothThrough((0f, -17f), (0.12f, -20f), (0.24f, -17f)),
+        AnimationCurve.Constant(0f, 0.24f, -1f),
+        AnimationCurve.Constant(0f, 0.24f, 0.95f),
+        AnimationCurve.SmoothThrough((0f, -30f), (0.12f, -62f), (0.24f, -30f)),
+        AnimationCurve.Constant(0f, 0.24f, -30f));
 
-    // The push off the wall and the flight: a stretch, a hop of an arc, three wing beats, feet swinging to the new wall.
+    // The push off the wall and the flight: a stretch toward the far wall, a hop of an arc, three wing beats, feet tucked.
     private static AnimationClip Push() => Pose("Push", PushSeconds, false,
-        AnimationCurve.SmoothThrough((0f, -0.05f), (0.2f, 0f), (PushSeconds, 0.04f)),
-        AnimationCurve.SmoothThrough((0f, 0f), (0.18f, 0.24f), (PushSeconds, 0f)),
-        AnimationCurve.SmoothThrough((0f, 30f), (0.07f, 8f), (0.27f, 14f), (PushSeconds, 46f)),
-        AnimationCurve.SmoothThrough((0f, 1.24f), (0.08f, 0.9f), (0.16f, 1.05f), (0.26f, 1f), (PushSeconds, 1f)),
+        AnimationCurve.SmoothThrough((0f, -0.06f), (0.2f, 0f), (PushSeconds, 0.06f)),
+        AnimationCurve.SmoothThrough((0f, 0f), (0.18f, 0.26f), (PushSeconds, 0f)),
+        AnimationCurve.SmoothThrough((0f, 22f), (0.07f, 8f), (0.27f, 14f), (PushSeconds, 4f)),
+        AnimationCurve.SmoothThrough((0f, 1.24f), (0.08f, 0.9f), (0.16f, 1.05f), (0.26f, 1f), (PushSeconds, 1.06f)),
         AnimationCurve.SmoothThrough((0f, 0.8f), (0.08f, 1.1f), (0.16f, 0.97f), (0.26f, 1f), (PushSeconds, 1f)),
-        AnimationCurve.SmoothThrough((0f, 10f), (0.05f, 72f), (0.11f, -18f), (0.17f, 72f), (0.23f, -18f), (0.29f, 66f), (0.35f, -10f), (PushSeconds, -6f)),
-        AnimationCurve.SmoothThrough((0f, -10f), (0.08f, -50f), (0.3f, -45f), (PushSeconds, 0f)));
+        AnimationCurve.SmoothThrough((0f, -10f), (0.05f, -75f), (0.11f, 18f), (0.17f, -75f), (0.23f, 18f), (0.29f, -70f), (0.35f, 10f), (PushSeconds, 4f)),
+        AnimationCurve.SmoothThrough((0f, -20f), (0.08f, -55f), (0.3f, -50f), (PushSeconds, -22f)));
 
-    // The landing: a squash into the wall that springs back.
+    // The landing: the chicken turns round at once, its back to the new wall, and its squash against it springs back.
     private static AnimationClip Land() => Pose("Land", 0.2f, false,
-        AnimationCurve.SmoothThrough((0f, 0.1f), (0.2f, 0.06f)),
+        AnimationCurve.SmoothThrough((0f, 0.1f), (0.2f, 0.04f)),
         AnimationCurve.Constant(0f, 0.2f, 0f),
-        AnimationCurve.SmoothThrough((0f, 46f), (0.1f, 52f), (0.2f, 46f)),
-        AnimationCurve.SmoothThrough((0f, 0.8f), (0.1f, 1.08f), (0.2f, 1f)),
-        AnimationCurve.SmoothThrough((0f, 1.16f), (0.1f, 0.95f), (0.2f, 1f)),
-        AnimationCurve.SmoothThrough((0f, 30f), (0.1f, -10f), (0.2f, -6f)),
-        AnimationCurve.SmoothThrough((0f, 14f), (0.2f, 0f)));
+        AnimationCurve.SmoothThrough((0f, -8f), (0.1f, -14f), (0.2f, -8f)),
+        AnimationCurve.SmoothThrough((0f, -0.82f), (0.1f, -1.08f), (0.2f, -1f)),
+        AnimationCurve.SmoothThrough((0f, 1.14f), (0.1f, 0.95f), (0.2f, 1f)),
+        AnimationCurve.SmoothThrough((0f, -30f), (0.1f, 10f), (0.2f, 4f)),
+        AnimationCurve.SmoothThrough((0f, -10f), (0.2f, -22f)));
 
     private static AnimatorController BuildElectricity()
     {

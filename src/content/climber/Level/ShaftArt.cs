@@ -122,11 +122,17 @@ public static class ShaftArt
 
     private static void Cloud(VectorDrawing d, float x, float y, float s)
     {
-        var white = Color.White.WithAlpha(0.1f);
-        d.Circle(x, y, 46f * s).Fill(white);
-        d.Circle(x + 52f * s, y + 14f * s, 34f * s).Fill(white);
-        d.Circle(x - 50f * s, y + 16f * s, 30f * s).Fill(white);
-        d.RoundedRect(x - 80f * s, y + 10f * s, 164f * s, 38f * s, 19f * s).Fill(white);
+        // One outline of bumps, so the soft cloud has no darker overlaps.
+        d.BeginPath().MoveTo(x - 90f * s, y + 30f * s)
+            .QuadTo(x - 100f * s, y, x - 62f * s, y - 4f * s)
+            .QuadTo(x - 50f * s, y - 44f * s, x - 8f * s, y - 34f * s)
+            .QuadTo(x + 24f * s, y - 66f * s, x + 56f * s, y - 22f * s)
+            .QuadTo(x + 100f * s, y - 20f * s, x + 92f * s, y + 18f * s)
+            .QuadTo(x + 96f * s, y + 44f * s, x + 60f * s, y + 42f * s)
+            .LineTo(x - 60f * s, y + 44f * s)
+            .QuadTo(x - 96f * s, y + 46f * s, x - 90f * s, y + 30f * s)
+            .ClosePath()
+            .Fill(Color.White.WithAlpha(0.1f));
     }
 
     private static VectorDrawing FlockDrawing()
