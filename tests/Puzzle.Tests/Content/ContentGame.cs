@@ -33,7 +33,7 @@ internal sealed class ContentGame : IDisposable
 
     public LevelManger Spawner => Runtime.FindObjectOfType<LevelManger>()!;
 
-    public ShopSkinMenu Shop => Runtime.FindObjectOfType<ShopSkinMenu>()!;
+    public ShopSkinMenu Shop => Menu.SkinPnl.GetComponent<ShopSkinMenu>()!;
 
     public IEnumerable<string> Problems => Game.Log.Where(l => l.StartsWith("error:", StringComparison.Ordinal) || l.StartsWith("warning:", StringComparison.Ordinal));
 

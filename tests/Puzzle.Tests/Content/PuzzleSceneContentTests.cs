@@ -68,6 +68,10 @@ public sealed class PuzzleSceneContentTests
     {
         using var game = new ContentGame();
         game.Game.Step();
+        // The shop builds its entries on its first frame, which comes when its panel is first opened.
+        Assert.Empty(game.Shop.itemUIs);
+        game.Menu.Skins();
+        game.Game.Step();
         var shop = game.Shop;
         var names = shop.DogNames;
 

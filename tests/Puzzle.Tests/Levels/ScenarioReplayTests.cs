@@ -90,8 +90,8 @@ public class ScenarioReplayTests
         Assert.True(o.Won);
         Assert.False(o.Lost);
         Assert.Equal(2, o.Ints["LevelNo"]);
-        // The shop stores its 1000 starting coins when the scene first loads; the win adds 500 to them.
-        Assert.Equal(PuzzleProgress.ShopCoinsDefault + 500, o.Ints["Coins"]);
+        // The shop was never opened, so its 1000 starting coins were never stored: the win's 500 are all there is.
+        Assert.Equal(500, o.Ints["Coins"]);
     }
 
     private static void AssertSpikeLoss(Outcome o)

@@ -14,7 +14,7 @@ public static class ShopPanel
     /// <summary>Size of one entry in the grid, in canvas units.</summary>
     public static readonly Vector2 EntrySize = new(320f, 360f);
 
-    /// <summary>Builds the panel (hidden) and the shop, and wires both to the flow controller.</summary>
+    /// <summary>Builds the panel (hidden) with the shop on it, and wires both to the flow controller.</summary>
     public static ShopSkinMenu Build(Runtime rt, GameObject canvas, MainMenu flow, ClickSound click)
     {
         var top = new Vector2(0.5f, 1f);
@@ -35,9 +35,11 @@ public static class ShopPanel
         layout.ChildAlignment = TextAnchor.UpperCenter;
 
         UiKit.Button(panel, "BackButton", "Back", Palette.Cool, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(480f, 170f), flow.Main, 80f).OnClick.AddListener(click.Play);
-        panel.GameObject.SetActive(false);
 
-        var shop = rt.CreateObject("SkinShop").AddComponent<ShopSkinMenu>();
+        // The shop lives on its hidden panel, so its first frame (which stores the starting coins) comes
+        // only when the player first opens it: a first win on a fresh install then pays exactly 500.
+        var shop = panel.GameObject.AddComponent<ShopSkinMenu>();
+        panel.GameObject.SetActive(false);
         shop.parentItemUI = grid;
         shop.itemUIPrefab = Entry(rt, click);
         shop.DogNames = SkinCatalog.Names();
