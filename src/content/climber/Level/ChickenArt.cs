@@ -159,7 +159,6 @@ public static class ChickenArt
 
     private static VectorDrawing FeatherDrawing(string name, Color color)
     {
-        var ink = LevelPalette.Ink;
         var d = new VectorDrawing(name, 46f, 20f);
         d.BeginPath().MoveTo(3f, 10f)
             .QuadTo(14f, 1f, 43f, 6f)
@@ -167,7 +166,7 @@ public static class ChickenArt
             .ClosePath()
             .Fill(color)
             .Highlight(Color.White)
-            .Outline(ink.WithAlpha(0.6f), 2f);
+            .Outline(Color.FromHex("#9AA5CC"), 2f);
         d.BeginPath().MoveTo(3f, 10f).QuadTo(22f, 8f, 40f, 7f).Stroke(LevelPalette.FeatherShade, 1.5f);
         return d;
     }
@@ -175,7 +174,7 @@ public static class ChickenArt
     private static VectorDrawing PuffDrawing()
     {
         var d = new VectorDrawing("Puff", 30f, 30f);
-        d.Circle(15f, 15f, 12f).Fill(Color.White).InnerShadow(LevelPalette.FeatherShade).Outline(LevelPalette.Ink.WithAlpha(0.35f), 1.5f);
+        d.Circle(15f, 15f, 12f).Fill(Color.White).InnerShadow(LevelPalette.FeatherShade).Outline(Color.FromHex("#B4BEDF"), 1.5f);
         return d;
     }
 }

@@ -27,6 +27,9 @@ public static class HazardArt
 
     private const float Ppu = ShaftArt.PixelsPerUnit;
 
+    // The corn is drawn a third larger than the rest, so the one pickup stands out as it falls.
+    private const float CornPpu = 75f;
+
     private static readonly Lazy<Sprite> emitter = new(() => new Sprite("Emitter", EmitterDrawing(), Ppu));
     private static readonly Lazy<Sprite> arcGlow = new(() => new Sprite("ArcGlow", ArcGlowDrawing(), Ppu, new Vector2(0f, 0.5f)));
     private static readonly Lazy<Sprite[]> bolts = new(() =>
@@ -35,8 +38,8 @@ public static class HazardArt
         for (var i = 0; i < BoltCount; i++) result[i] = new Sprite("Bolt" + i, BoltDrawing(i), Ppu, new Vector2(0f, 0.5f));
         return result;
     });
-    private static readonly Lazy<Sprite> corn = new(() => new Sprite("CornCob", CornDrawing(), Ppu));
-    private static readonly Lazy<Sprite> cornHalo = new(() => new Sprite("CornHalo", HaloDrawing(), Ppu));
+    private static readonly Lazy<Sprite> corn = new(() => new Sprite("CornCob", CornDrawing(), CornPpu));
+    private static readonly Lazy<Sprite> cornHalo = new(() => new Sprite("CornHalo", HaloDrawing(), CornPpu));
     private static readonly Lazy<Sprite> drum = new(() => new Sprite("RollerDrum", DrumDrawing(), Ppu, DrumPivot));
     private static readonly Lazy<Sprite> stripes = new(() => new Sprite("RollerStripes", StripesDrawing(), Ppu, DrumPivot));
     private static readonly Lazy<Sprite> rim = new(() => new Sprite("RollerRim", RimDrawing(), Ppu, DrumPivot));

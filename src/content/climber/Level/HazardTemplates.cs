@@ -14,7 +14,7 @@ public static class HazardTemplates
     public static readonly Vector3 CornStart = new(0f, -30f, 0f);
 
     /// <summary>Edge of the corn's trigger box.</summary>
-    public const float CornBox = 0.55f;
+    public const float CornBox = 0.7f;
 
     /// <summary>An electric emitter on the wall's face (its pivot) whose arc crackles a metre into the shaft, with a trigger box over the arc.</summary>
     public static GameObject Electricity(Runtime runtime)
