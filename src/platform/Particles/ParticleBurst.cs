@@ -90,8 +90,8 @@ public sealed class ParticleBurst : Renderer, IPartsSource
     private int alive;
     private int pendingBursts;
 
-    /// <summary>The source of randomness; the runtime's seeded one unless set.</summary>
-    public GameRandom? RandomSource { get; set; }
+    /// <summary>The source of randomness; the runtime's seeded one unless set. A field, so clones keep drawing from the same source.</summary>
+    public GameRandom? RandomSource;
 
     /// <summary>One sprite part per live particle, oldest first, refreshed in every late step.</summary>
     public List<SpriteDraw> Parts { get; } = new();
