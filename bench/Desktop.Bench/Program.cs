@@ -3,6 +3,9 @@
 //   art FILE.png          rasterises the sample sheet at density 2 (no window needed)
 //   world FILE.png        draws the benchmark scene through the world renderer and saves the frame
 //   gallery FILE.png      draws one sprite in every pose (turned, mirrored, half turn about y, flipped), parts and a loop
+//   lines FILE.png        draws thick lines: sharp and round corners and ends, a taper, widths that follow scale, a loop
+//   neck FILE.png         draws the measured neck (two 50,000-point lines) with round corners and ends
+//   ... FILE.png X Y W H  (any of the four above) saves only that part of the frame, enlarged four times, to judge edges
 using System.Diagnostics;
 using Desktop;
 using Desktop.Bench;
@@ -36,15 +39,24 @@ var target = Raylib.LoadRenderTexture(BenchScene.Width, BenchScene.Height);
 using var textures = new TextureCache();
 var world = new WorldRenderer(textures);
 
-if (args.Length == 2 && args[0] is "world" or "gallery")
+if (args.Length is 2 or 6 && args[0] is "world" or "gallery" or "lines" or "neck")
 {
     using var shot = new BenchScene(200, 5000);
     shot.Advance(0);
     using var gallery = GalleryScene.Build();
-    var shown = args[0] == "world" ? shot.Game.Runtime : gallery.Runtime;
+    using var lines = LineGalleryScene.Build();
+    using var neckShot = new NeckScene(50_000);
+    neckShot.Round(8, 8);
+    var shown = args[0] switch { "world" => shot.Game.Runtime, "gallery" => gallery.Runtime, "neck" => neckShot.Game.Runtime, _ => lines.Runtime };
     RenderFrame(() => world.Draw(shown));
     var image = Raylib.LoadImageFromTexture(target.Texture);
     Raylib.ImageFlipVertical(ref image);
+    if (args.Length == 6)
+    {
+        var crop = new Rectangle(float.Parse(args[2]), float.Parse(args[3]), float.Parse(args[4]), float.Parse(args[5]));
+        Raylib.ImageCrop(ref image, crop);
+        Raylib.ImageResizeNN(ref image, (int)crop.Width * 4, (int)crop.Height * 4);
+    }
     Raylib.ExportImage(image, args[1]);
     Raylib.UnloadImage(image);
     Console.WriteLine($"wrote {args[1]}");
@@ -88,6 +100,16 @@ Console.WriteLine($"sprites only:          world {worldSprites:F2} ms, raw {rawS
 Console.WriteLine($"line only:             world {worldLine:F2} ms, raw {rawLine:F2} ms, ratio {worldLine / rawLine:F2}");
 Console.WriteLine($"line only, in Draw:    {lineCpu[lineCpu.Count / 2]:F2} ms of the world frame spent in WorldRenderer.Draw");
 
+using var neck = new NeckScene(50_000);
+var (neckMitred, neckMitredDraw) = MeasureDraw(neck.Game.Runtime);
+var mitredShape = $"{world.LinePoints} points kept, {world.LineVertices} strip vertices";
+neck.Round(8, 8);
+var (neckRound, neckRoundDraw) = MeasureDraw(neck.Game.Runtime);
+var roundShape = $"{world.LinePoints} points kept, {world.LineVertices} strip vertices";
+Console.WriteLine($"neck, 2 x {neck.Neck.PositionCount} points, {neck.Neck.StartWidth} and {neck.Outline.StartWidth} wide:");
+Console.WriteLine($"  mitred corners:      {neckMitred:F2} ms ({neckMitredDraw:F2} ms in WorldRenderer.Draw; {mitredShape})");
+Console.WriteLine($"  round, 8 and 8:      {neckRound:F2} ms ({neckRoundDraw:F2} ms in WorldRenderer.Draw; {roundShape})");
+
 var allocated = 0L;
 for (var i = 0; i < 30; i++)
 {
@@ -99,6 +121,16 @@ for (var i = 0; i < 30; i++)
     Raylib.EndTextureMode();
 }
 Console.WriteLine($"allocated by Draw:     {allocated / 30.0:F0} bytes per frame");
+allocated = 0L;
+for (var i = 0; i < 30; i++)
+{
+    Raylib.BeginTextureMode(target);
+    var before = GC.GetAllocatedBytesForCurrentThread();
+    world.Draw(neck.Game.Runtime);
+    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+    Raylib.EndTextureMode();
+}
+Console.WriteLine($"allocated, round neck: {allocated / 30.0:F0} bytes per frame");
 Shutdown();
 return 0;
 
@@ -114,6 +146,21 @@ double Measure(Action<int> draw)
     }
     Array.Sort(times);
     return times[Frames / 2];
+}
+
+// The frame's median and the median time spent inside WorldRenderer.Draw.
+(double Frame, double Draw) MeasureDraw(Engine.Runtime runtime)
+{
+    var clock = new Stopwatch();
+    var inside = new List<double>();
+    var frame = Measure(_ =>
+    {
+        clock.Restart();
+        world.Draw(runtime);
+        inside.Add(clock.Elapsed.TotalMilliseconds);
+    });
+    inside.Sort();
+    return (frame, inside[inside.Count / 2]);
 }
 
 void RenderFrame(Action draw)

@@ -19,6 +19,9 @@ public sealed class WorldRenderer
     // A run of points that strays less than this many pixels from a straight segment is drawn as that segment.
     private const float StraightTolerance = 0.2f;
 
+    // Edges are not smoothed, so they step by whole pixels: an arc drawn within half a pixel looks as round as a true one.
+    private const float ArcTolerance = 0.5f;
+
     // Enough steps that neighbouring bands of a gradient line differ by about one level of each channel.
     private const int GradientBands = 128;
 
@@ -27,6 +30,7 @@ public sealed class WorldRenderer
     private Vector2[] linePoints = new Vector2[256];
     private float[] lineAlong = new float[256];
     private float[] lineHalfWidths = new float[256];
+    private int[] lineStarts = new int[256];
     private Vector2[] lineStrip = new Vector2[512];
     private Matrix4x4 worldToTarget;
     private float targetWidth;
@@ -40,6 +44,12 @@ public sealed class WorldRenderer
     /// <summary>Renderers drawn by the last <see cref="Draw"/>.</summary>
     public int DrawnRenderers { get; private set; }
 
+    /// <summary>Points left after decimation, over every line of the last <see cref="Draw"/>.</summary>
+    public int LinePoints { get; private set; }
+
+    /// <summary>Strip vertices, rounded corners and ends included, over every line of the last <see cref="Draw"/>.</summary>
+    public int LineVertices { get; private set; }
+
     /// <summary>
     /// Clears to the main camera's background colour and draws every active, enabled renderer in order.
     /// Call it between BeginTextureMode and EndTextureMode of a target the size of the logical screen.
@@ -47,6 +57,8 @@ public sealed class WorldRenderer
     public void Draw(Runtime runtime)
     {
         DrawnRenderers = 0;
+        LinePoints = 0;
+        LineVertices = 0;
         var camera = Camera.FindMain(runtime);
         if (camera is null)
         {
@@ -129,7 +141,19 @@ public sealed class WorldRenderer
         var positions = line.Positions;
         if (positions.Length < 2) return;
         EnsureLineCapacity(positions.Length + 1);
-        var toTarget = line.UseWorldSpace ? worldToTarget : line.Transform.LocalToWorldMatrix * worldToTarget;
+        Matrix4x4 toTarget;
+        var halfScale = pixelsPerUnit * 0.5f;
+        if (line.UseWorldSpace)
+        {
+            toTarget = worldToTarget;
+        }
+        else
+        {
+            // A local-space line is drawn in its object's units, so its width grows and shrinks with the object.
+            var localToWorld = line.Transform.LocalToWorldMatrix;
+            toTarget = localToWorld * worldToTarget;
+            halfScale *= LineGeometry.WidthScale(in localToWorld);
+        }
         var count = LineGeometry.Project(positions, in toTarget, line.Loop, 1f, StraightTolerance, linePoints);
         if (count < 2) return;
         var points = linePoints.AsSpan(0, count);
@@ -137,20 +161,31 @@ public sealed class WorldRenderer
         var total = LineGeometry.Measure(points, along);
         var inverseTotal = total > 0f ? 1f / total : 0f;
         var halfWidths = lineHalfWidths.AsSpan(0, count);
-        var halfScale = pixelsPerUnit * 0.5f;
         for (var i = 0; i < count; i++)
         {
             var t = along[i] * inverseTotal;
             halfWidths[i] = MathF.Max(0.5f, (line.StartWidth + (line.EndWidth - line.StartWidth) * t) * halfScale);
         }
-        LineGeometry.Extrude(points, halfWidths, lineStrip.AsSpan(0, count * 2));
+        var shape = new LineShape(line.NumCornerVertices, line.NumCapVertices, ArcTolerance);
+        var starts = lineStarts.AsSpan(0, count);
+        var vertices = LineGeometry.Extrude(points, halfWidths, in shape, lineStrip, starts);
+        if (vertices > lineStrip.Length)
+        {
+            // Rounded corners and ends need more room than two vertices a point; it is kept for the next frames.
+            lineStrip = new Vector2[Math.Max(vertices, lineStrip.Length * 2)];
+            vertices = LineGeometry.Extrude(points, halfWidths, in shape, lineStrip, starts);
+        }
+        LinePoints += count;
+        LineVertices += vertices;
 
         var material = line.SharedMaterial?.Color ?? EngineColor.White;
         var start = ColorBytes.ToRaylib(line.StartColor * material);
         var end = ColorBytes.ToRaylib(line.EndColor * material);
 
         // raylib's strip call loops natively over the points, which is far cheaper than a call per vertex; a
-        // gradient is drawn as bands of one colour each, fine enough that the steps do not show.
+        // gradient is drawn as bands of one colour each, fine enough that the steps do not show. A band runs from
+        // its first point's first vertex to its last point's first pair, so a rounded corner goes with the band
+        // that leaves it and each rounded end with the band that touches it.
         Rlgl.SetTexture(0);
         var bands = SameColor(start, end) ? 1 : Math.Min(count - 1, GradientBands);
         fixed (Vector2* strip = lineStrip)
@@ -162,7 +197,9 @@ public sealed class WorldRenderer
                 if (last <= first) continue;
                 var middle = (along[first] + along[last]) * 0.5f * inverseTotal;
                 var color = bands == 1 ? start : Lerp(start, end, middle);
-                Raylib.DrawTriangleStrip(strip + first * 2, (last - first + 1) * 2, color);
+                var from = first == 0 ? 0 : starts[first];
+                var to = last == count - 1 ? vertices : starts[last] + 2;
+                Raylib.DrawTriangleStrip(strip + from, to - from, color);
                 first = last;
             }
         }
@@ -191,6 +228,7 @@ public sealed class WorldRenderer
         linePoints = new Vector2[size];
         lineAlong = new float[size];
         lineHalfWidths = new float[size];
-        lineStrip = new Vector2[size * 2];
+        lineStarts = new int[size];
+        if (lineStrip.Length < size * 2) lineStrip = new Vector2[size * 2];
     }
 }

@@ -7,7 +7,10 @@ namespace Engine;
 /// Draws a polyline through a list of points, in world space or relative to its object, with a width and
 /// a colour that run from the start values to the end values along the line's length.
 /// </summary>
-/// <remarks>The host draws it as one batched strip, so trails of tens of thousands of points stay cheap.</remarks>
+/// <remarks>
+/// The host draws it as one batched strip, so trails of tens of thousands of points stay cheap. Widths are world units
+/// for a world-space line; a local-space line's widths are in its object's units, so they follow its world scale.
+/// </remarks>
 public sealed class LineRenderer : Renderer
 {
     private readonly List<Vector3> positions = new();
@@ -15,10 +18,10 @@ public sealed class LineRenderer : Renderer
     /// <summary>True: the points are world positions; false: they are relative to this object.</summary>
     public bool UseWorldSpace = true;
 
-    /// <summary>Width in world units at the first point.</summary>
+    /// <summary>Width at the first point, in world units (in the object's scaled units for a local-space line).</summary>
     public float StartWidth = 0.1f;
 
-    /// <summary>Width in world units at the last point.</summary>
+    /// <summary>Width at the last point, in world units (in the object's scaled units for a local-space line).</summary>
     public float EndWidth = 0.1f;
 
     /// <summary>Colour at the first point.</summary>
@@ -29,6 +32,18 @@ public sealed class LineRenderer : Renderer
 
     /// <summary>Joins the last point back to the first.</summary>
     public bool Loop;
+
+    /// <summary>
+    /// Most extra vertices that round each corner (0: sharp mitred corners); a slight turn or a thin line uses fewer,
+    /// since the host stops adding them once the arc is smooth to the eye.
+    /// </summary>
+    public int NumCornerVertices;
+
+    /// <summary>
+    /// Most extra vertices that round each end into a half disc (0: flat ends); a looped line has no ends, and a thin
+    /// line uses fewer, since the host stops adding them once the arc is smooth to the eye.
+    /// </summary>
+    public int NumCapVertices;
 
     /// <summary>Number of points; growing it adds points at the origin, shrinking it drops the last ones.</summary>
     public int PositionCount

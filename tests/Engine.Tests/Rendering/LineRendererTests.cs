@@ -58,6 +58,22 @@ public class LineRendererTests
     }
 
     [Fact]
+    public void RoundingStartsOffAndIsCopiedByClones()
+    {
+        using var game = new HeadlessGame(_ => { });
+        var line = game.Runtime.CreateObject("neck").AddComponent<LineRenderer>();
+        // Sharp corners and flat ends stay the look of every line that does not ask for rounding.
+        Assert.Equal(0, line.NumCornerVertices);
+        Assert.Equal(0, line.NumCapVertices);
+
+        line.NumCornerVertices = 6;
+        line.NumCapVertices = 4;
+        var clone = game.Runtime.Instantiate(line.GameObject).GetComponent<LineRenderer>()!;
+        Assert.Equal(6, clone.NumCornerVertices);
+        Assert.Equal(4, clone.NumCapVertices);
+    }
+
+    [Fact]
     public void TintsMultiplyWithTheSharedMaterial()
     {
         using var game = new HeadlessGame(_ => { });
