@@ -14,6 +14,9 @@ public static class PlayerBuilder
     /// <summary>Neck thickness in world units.</summary>
     public const float NeckWidth = 0.34f;
 
+    /// <summary>Most extra vertices a bend or an end of the neck may take to look round.</summary>
+    public const int NeckRoundness = 8;
+
     /// <summary>Where the head rests, relative to the base's centre.</summary>
     public static readonly Vector3 HeadRest = new(0f, 1.35f, 0f);
 
@@ -31,6 +34,9 @@ public static class PlayerBuilder
         neck.EndWidth = NeckWidth;
         neck.SortingOrder = 5;
         neck.SharedMaterial = NeckMaterials.All[0];
+        // A soft tube rather than a bent pipe: round bends and round ends.
+        neck.NumCornerVertices = NeckRoundness;
+        neck.NumCapVertices = NeckRoundness;
         neck.PositionCount = 2;
         neck.SetPosition(0, new Vector3(ToiletArt.Hole, 0f));
         neck.SetPosition(1, HeadRest);
@@ -42,6 +48,8 @@ public static class PlayerBuilder
         outline.EndWidth = NeckWidth + 0.1f;
         outline.StartColor = Palette.Ink;
         outline.EndColor = Palette.Ink;
+        outline.NumCornerVertices = NeckRoundness;
+        outline.NumCapVertices = NeckRoundness;
         outline.SortingOrder = 4;
         outlineObject.AddComponent<NeckOutline>().Neck = neck;
 
