@@ -77,7 +77,7 @@ public class ShippedLevelTests
         Assert.False(Piece("03 spikes").GetComponent<BoxCollider2D>()!.IsTrigger);
         Assert.Equal("Trap", Piece("04 trap").Tag);
         Assert.Equal("KillCharacter", Piece("05 blade").Tag);
-        Assert.Equal("Untagged", Piece("06 wall").Tag);
+        Assert.Equal("Ground", Piece("06 wall").Tag);
         var link1 = Piece("07 rope link 1");
         var link2 = Piece("07 rope link 2");
         var weight = Piece("07 rope weight");

@@ -44,7 +44,8 @@ public static class LevelBuilder
                     Block(root, name, piece, "Ground", PieceArt.Ground(piece.Size));
                     break;
                 case PieceKind.Wall:
-                    Block(root, name, piece, "Untagged", PieceArt.Wall(piece.Size));
+                    // A ledge the head could pass through looked broken to players: it stops the head like the ground.
+                    Block(root, name, piece, "Ground", PieceArt.Wall(piece.Size));
                     break;
                 case PieceKind.Trap:
                     Block(root, name, piece, "Trap", PieceArt.Trap(piece.Size));

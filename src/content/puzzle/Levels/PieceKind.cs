@@ -5,7 +5,7 @@ public enum PieceKind
 {
     /// <summary>"ground": a solid strip or polygon tagged "Ground"; the head springs back when it touches it.</summary>
     Ground,
-    /// <summary>"wall": a plain solid platform with no tag; bodies stand on it, the head passes over it.</summary>
+    /// <summary>"wall": a stone ledge tagged "Ground" like the ground, drawn as stone; bodies stand on it and the head springs back from it.</summary>
     Wall,
     /// <summary>"spikes": a row of spikes tagged "Pyke", a trigger or (with "solid") a solid body.</summary>
     Spikes,
