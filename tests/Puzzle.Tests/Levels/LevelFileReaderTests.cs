@@ -19,8 +19,8 @@ public class LevelFileReaderTests
     [InlineData("""{"name": "A", "start": [0], "pieces": [{"kind": "food", "at": [0, 1]}]}""", "level file 't.json': \"start\" must be a point [x, y], not [0]")]
     [InlineData("""{"name": "A", "start": [0, 99], "pieces": [{"kind": "food", "at": [0, 1]}]}""", "level file 't.json': \"start\" y must lie between -20 and 20, not 99")]
     [InlineData("""{"name": "A", "start": [0, 0], "pieces": []}""", "level file 't.json': \"pieces\" must be a non-empty list of pieces")]
-    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"at": [0, 1]}]}""", "level file 't.json': pieces[0] has no \"kind\" (one of ground, wall, spikes, trap, blade, food, drill, character, enemy, mega, rope)")]
-    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "lava", "at": [0, 1]}]}""", "level file 't.json': pieces[0]: unknown kind 'lava' (one of ground, wall, spikes, trap, blade, food, drill, character, enemy, mega, rope)")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"at": [0, 1]}]}""", "level file 't.json': pieces[0] has no \"kind\" (one of ground, wall, spikes, trap, blade, food, drill, character, enemy, mega, rope, bomb, stone, tnt, saw, door, switch, clouds)")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "lava", "at": [0, 1]}]}""", "level file 't.json': pieces[0]: unknown kind 'lava' (one of ground, wall, spikes, trap, blade, food, drill, character, enemy, mega, rope, bomb, stone, tnt, saw, door, switch, clouds)")]
     [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "spikes", "at": [0, 0]}]}""", "level file 't.json': pieces[1] (spikes): missing \"count\"")]
     [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "spikes", "at": [0, 0], "count": 0}]}""", "level file 't.json': pieces[1] (spikes) \"count\" must be from 1 to 30, not 0")]
     [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "spikes", "at": [0, 0], "count": 2.5}]}""", "level file 't.json': pieces[1] (spikes) \"count\" must be a whole number, not 2.5")]
@@ -39,6 +39,17 @@ public class LevelFileReaderTests
     [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "wall", "at": [0, 0], "size": [1, 1]}]}""", "level file 't.json': there is no food and no enemy: the level could never be won (add a \"food\", \"enemy\" or \"mega\" piece)")]
     [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "mega", "at": [0, 0]}]}""", "level file 't.json': a \"mega\" enemy can only be struck by the rocket: add a \"drill\" piece")]
     [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}], "route": [[]]}""", "level file 't.json': route[0] must be a non-empty list of [x, y] points")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "bomb", "at": [0, 0], "rope": 0}]}""", "level file 't.json': pieces[1] (bomb) \"rope\" must be from 1 to 12, not 0")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "stone", "at": [0, 0], "radius": 2}]}""", "level file 't.json': pieces[1] (stone) \"radius\" must lie between 0.15 and 1, not 2")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "tnt", "at": [0, 0], "radius": 1}]}""", "level file 't.json': pieces[1] (tnt): unknown setting \"radius\" (it takes at, rope)")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "saw", "at": [0, 0]}]}""", "level file 't.json': pieces[1] (saw): missing \"to\"")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "saw", "at": [0, 0], "to": [1, 0], "duration": 0}]}""", "level file 't.json': pieces[1] (saw) \"duration\" must lie between 0.2 and 20, not 0")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "door", "at": [0, 0], "to": [0, 2]}]}""", "level file 't.json': pieces[1] (door): missing \"size\"")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "switch", "at": [0, 0], "targets": []}]}""", "level file 't.json': pieces[1] (switch) \"targets\" must list 1 to 8 indices of door or saw pieces, not []")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "switch", "at": [0, 0], "targets": [5]}]}""", "level file 't.json': pieces[1] (switch) \"targets\"[0]: there is no pieces[5] (the level has 2 pieces, counted from 0)")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "switch", "at": [0, 0], "targets": [0]}]}""", "level file 't.json': pieces[1] (switch) \"targets\"[0]: pieces[0] is a food, but a switch opens only a door or turns off a saw")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "switch", "at": [0, 0], "targets": ["door"]}]}""", "level file 't.json': pieces[1] (switch) \"targets\"[0] must be a whole number, not \"door\"")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "clouds", "at": [0, 3], "count": 9}]}""", "level file 't.json': pieces[1] (clouds) \"count\" must be from 1 to 8, not 9")]
     public void ABrokenFileIsRefusedWithOneMessageNamingTheFileTheEntryAndTheProblem(string text, string expected)
     {
         Assert.Null(LevelFileReader.Read(text, "t.json", out var error));
@@ -79,6 +90,31 @@ public class LevelFileReaderTests
         Assert.Equal(2, level.Route.Count);
         Assert.Equal(new Vector2(2, 3), level.Route[1][1]);
         Assert.Equal(new Vector2(0, -2.62f), level.Start);
+    }
+
+    [Fact]
+    public void TheMechanismsAreReadWithTheirSettingsAndDefaults()
+    {
+        var level = LevelFileReader.Read(Level($$"""
+            {{Food}},
+            {"kind": "bomb", "at": [0, 2]},
+            {"kind": "stone", "at": [1, 2], "rope": 3},
+            {"kind": "tnt", "at": [2, 2], "rope": 2},
+            {"kind": "saw", "at": [0, 0], "to": [1, 0]},
+            {"kind": "door", "at": [1, 1], "size": [0.3, 1.5], "to": [1, 3]},
+            {"kind": "switch", "at": [-2, 0], "targets": [5, 4], "angle": 90},
+            {"kind": "clouds", "at": [-2, 4], "count": 3}
+            """), "t.json", out var error);
+        Assert.Null(error);
+        var p = level!.Pieces;
+        Assert.Equal(0, p[1].Links);
+        Assert.Equal((new Vector2(0.7f, 0.7f), 3), (p[2].Size, p[2].Links));
+        Assert.Equal(2, p[3].Links);
+        Assert.Equal((new Vector2(0.9f, 0.9f), new Vector2(1, 0), 2f), (p[4].Size, p[4].To, p[4].Duration));
+        Assert.Equal((new Vector2(0.3f, 1.5f), new Vector2(1, 3), 1f), (p[5].Size, p[5].To, p[5].Duration));
+        Assert.Equal(new[] { 5, 4 }, p[6].Targets);
+        Assert.Equal(90f, p[6].Angle);
+        Assert.Equal((3, 2.2f, 3f), (p[7].Count, p[7].Gap, p[7].Speed));
     }
 
     [Fact]

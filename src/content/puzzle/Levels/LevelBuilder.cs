@@ -31,6 +31,8 @@ public static class LevelBuilder
         start.Transform.LocalPosition = new Vector3(level.Start, 0f);
         root.AddComponent<Level>().PlayerPostion = start.Transform;
 
+        // Switches are bound once every piece stands, since a switch may name a door or a saw listed after it.
+        var built = new Component?[level.Pieces.Count];
         for (var i = 0; i < level.Pieces.Count; i++)
         {
             var piece = level.Pieces[i];
@@ -72,8 +74,61 @@ public static class LevelBuilder
                 case PieceKind.Mega:
                     actors.Enemy(root, name, piece.At, piece.Kind == PieceKind.Mega, piece.Drops);
                     break;
+                case PieceKind.Bomb:
+                    MechanismBuilder.Bomb(root, name, piece);
+                    break;
+                case PieceKind.Stone:
+                    MechanismBuilder.Stone(root, name, piece);
+                    break;
+                case PieceKind.Tnt:
+                    MechanismBuilder.Tnt(root, name, piece);
+                    break;
+                case PieceKind.Saw:
+                    built[i] = MechanismBuilder.Saw(root, name, piece);
+                    break;
+                case PieceKind.Door:
+                    built[i] = MechanismBuilder.Door(root, name, piece);
+                    break;
+                case PieceKind.Switch:
+                    built[i] = MechanismBuilder.Switch(root, name, piece);
+                    break;
+                case PieceKind.Clouds:
+                    MechanismBuilder.Clouds(root, name, piece);
+                    break;
             }
         }
+
+        for (var i = 0; i < level.Pieces.Count; i++)
+        {
+            if (built[i] is not Switch press) continue;
+            // The reader has checked that every target is a door or a saw.
+            foreach (var target in level.Pieces[i].Targets) MechanismBuilder.Bind(press, built[target]!);
+        }
+    }
+
+    /// <summary>Hangs <paramref name="links"/> rope links tagged "Rope" from a pin at <paramref name="pin"/>; returns the lowest link's body.</summary>
+    public static Rigidbody2D Hang(GameObject root, string name, Vector2 pin, int links)
+    {
+        var nail = Placed(root, name, pin, 0f, "Untagged");
+        Picture(nail, PieceArt.Pin, PieceOrder + 2);
+
+        // Links hang one below the other, each hinged at its top to the one above; the first is pinned to the world.
+        Rigidbody2D? above = null;
+        for (var i = 0; i < links; i++)
+        {
+            var link = Placed(root, $"{name} link {i + 1}", pin - new Vector2(0f, (i + 0.5f) * LinkLength), 0f, "Rope");
+            link.AddComponent<BoxCollider2D>().Size = new Vector2(0.1f, LinkLength);
+            var body = link.AddComponent<Rigidbody2D>();
+            body.Mass = 0.1f;
+            body.UseAutoMass = false;
+            body.AngularDamping = 0.5f;
+            var hinge = link.AddComponent<HingeJoint2D>();
+            hinge.Anchor = new Vector2(0f, LinkLength / 2f);
+            hinge.ConnectedBody = above;
+            Picture(link, PieceArt.RopeLink(LinkLength), PieceOrder + 1);
+            above = body;
+        }
+        return above!;
     }
 
     private static GameObject Placed(GameObject root, string name, Vector2 at, float angle, string tag)
@@ -136,25 +191,7 @@ public static class LevelBuilder
 
     private static void Rope(GameObject root, string name, LevelPiece piece)
     {
-        var pin = Placed(root, name, piece.At, 0f, "Untagged");
-        Picture(pin, PieceArt.Pin, PieceOrder + 2);
-
-        // Links hang one below the other, each hinged at its top to the one above; the first is pinned to the world.
-        Rigidbody2D? above = null;
-        for (var i = 0; i < piece.Links; i++)
-        {
-            var link = Placed(root, $"{name} link {i + 1}", piece.At - new Vector2(0f, (i + 0.5f) * LinkLength), 0f, "Rope");
-            link.AddComponent<BoxCollider2D>().Size = new Vector2(0.1f, LinkLength);
-            var body = link.AddComponent<Rigidbody2D>();
-            body.Mass = 0.1f;
-            body.UseAutoMass = false;
-            body.AngularDamping = 0.5f;
-            var hinge = link.AddComponent<HingeJoint2D>();
-            hinge.Anchor = new Vector2(0f, LinkLength / 2f);
-            hinge.ConnectedBody = above;
-            Picture(link, PieceArt.RopeLink(LinkLength), PieceOrder + 1);
-            above = body;
-        }
+        var above = Hang(root, name, piece.At, piece.Links);
 
         var size = piece.Holds switch
         {
@@ -174,5 +211,6 @@ public static class LevelBuilder
         loadHinge.Anchor = new Vector2(0f, size.Y / 2f);
         loadHinge.ConnectedBody = above;
         Picture(load, PieceArt.Load(piece.Holds, size), PieceOrder + 1);
+        if (piece.Holds == RopeLoad.Stone) load.AddComponent<Stone>().HitEffect = PieceEffects.Dust(root, load.Name + " dust");
     }
 }

@@ -29,6 +29,13 @@ public static class LevelFileReader
         [PieceKind.Enemy] = (new[] { "at" }, new[] { "drops" }),
         [PieceKind.Mega] = (new[] { "at" }, new[] { "drops" }),
         [PieceKind.Rope] = (new[] { "at", "links", "holds" }, Array.Empty<string>()),
+        [PieceKind.Bomb] = (new[] { "at" }, new[] { "rope" }),
+        [PieceKind.Stone] = (new[] { "at" }, new[] { "radius", "rope" }),
+        [PieceKind.Tnt] = (new[] { "at" }, new[] { "rope" }),
+        [PieceKind.Saw] = (new[] { "at", "to" }, new[] { "radius", "duration" }),
+        [PieceKind.Door] = (new[] { "at", "size", "to" }, new[] { "duration" }),
+        [PieceKind.Switch] = (new[] { "at", "targets" }, new[] { "angle" }),
+        [PieceKind.Clouds] = (new[] { "at", "count" }, new[] { "gap", "speed" }),
     };
 
     /// <summary>The kind names as they are written in the files.</summary>
@@ -89,6 +96,7 @@ public static class LevelFileReader
         var pieces = new List<LevelPiece>();
         var index = 0;
         foreach (var entry in list.EnumerateArray()) pieces.Add(ReadPiece(entry, index++));
+        CheckTargets(pieces);
 
         var route = new List<IReadOnlyList<Vector2>>();
         if (root.TryGetProperty("route", out var strokes))
@@ -171,6 +179,45 @@ public static class LevelFileReader
             case PieceKind.Enemy:
             case PieceKind.Mega:
                 return piece with { Drops = entry.TryGetProperty("drops", out var drops) ? Whole(drops, $"{where} \"drops\"", 1, 5) : 1 };
+            case PieceKind.Bomb:
+            case PieceKind.Tnt:
+                return piece with { Links = HangingLinks(entry, where) };
+            case PieceKind.Stone:
+                {
+                    var radius = entry.TryGetProperty("radius", out var r) ? Number(r, $"{where} \"radius\"", 0.15f, 1f) : 0.35f;
+                    return piece with { Size = new Vector2(radius * 2f, radius * 2f), Links = HangingLinks(entry, where) };
+                }
+            case PieceKind.Saw:
+                {
+                    var radius = entry.TryGetProperty("radius", out var r) ? Number(r, $"{where} \"radius\"", 0.1f, 3f) : 0.45f;
+                    return piece with
+                    {
+                        Size = new Vector2(radius * 2f, radius * 2f),
+                        To = Point(entry.GetProperty("to"), $"{where} \"to\""),
+                        Duration = entry.TryGetProperty("duration", out var d) ? Number(d, $"{where} \"duration\"", 0.2f, 20f) : 2f,
+                    };
+                }
+            case PieceKind.Door:
+                return piece with
+                {
+                    Size = Size(entry.GetProperty("size"), $"{where} \"size\""),
+                    To = Point(entry.GetProperty("to"), $"{where} \"to\""),
+                    Duration = entry.TryGetProperty("duration", out var doorDuration) ? Number(doorDuration, $"{where} \"duration\"", 0.1f, 10f) : 1f,
+                };
+            case PieceKind.Switch:
+                {
+                    var targets = entry.GetProperty("targets");
+                    if (targets.ValueKind != JsonValueKind.Array || targets.GetArrayLength() is < 1 or > 8)
+                        throw new LevelFileException($"{where} \"targets\" must list 1 to 8 indices of door or saw pieces, not {Short(targets)}");
+                    return piece with { Targets = targets.EnumerateArray().Select((t, i) => Whole(t, $"{where} \"targets\"[{i}]", 0, 999)).ToArray() };
+                }
+            case PieceKind.Clouds:
+                return piece with
+                {
+                    Count = Whole(entry.GetProperty("count"), $"{where} \"count\"", 1, 8),
+                    Gap = entry.TryGetProperty("gap", out var gap) ? Number(gap, $"{where} \"gap\"", 0.5f, 6f) : 2.2f,
+                    Speed = entry.TryGetProperty("speed", out var speed) ? Number(speed, $"{where} \"speed\"", 0.5f, 20f) : 3f,
+                };
             case PieceKind.Rope:
                 {
                     var holds = entry.GetProperty("holds");
@@ -182,6 +229,26 @@ public static class LevelFileReader
                 }
             default:
                 return piece;
+        }
+    }
+
+    private static int HangingLinks(JsonElement entry, string where) =>
+        entry.TryGetProperty("rope", out var rope) ? Whole(rope, $"{where} \"rope\"", 1, 12) : 0;
+
+    private static void CheckTargets(IReadOnlyList<LevelPiece> pieces)
+    {
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var targets = pieces[i].Targets;
+            for (var t = 0; t < targets.Count; t++)
+            {
+                var where = $"pieces[{i}] (switch) \"targets\"[{t}]";
+                var target = targets[t];
+                if (target >= pieces.Count)
+                    throw new LevelFileException($"{where}: there is no pieces[{target}] (the level has {pieces.Count} pieces, counted from 0)");
+                if (pieces[target].Kind is not (PieceKind.Door or PieceKind.Saw))
+                    throw new LevelFileException($"{where}: pieces[{target}] is a {Word(pieces[target].Kind)}, but a switch opens only a door or turns off a saw");
+            }
         }
     }
 

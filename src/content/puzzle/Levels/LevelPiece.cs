@@ -11,7 +11,7 @@ public sealed record LevelPiece
     /// <summary>Where the piece stands in level units (y up); for a rope, the pin at its top; for a polygon, zero.</summary>
     public Vector2 At { get; init; }
 
-    /// <summary>Width and height in level units (ground, wall, trap, blade diameter).</summary>
+    /// <summary>Width and height in level units (ground, wall, trap, door; the diameter of a blade, a saw or a stone).</summary>
     public Vector2 Size { get; init; }
 
     /// <summary>Turn about z in degrees, counter-clockwise.</summary>
@@ -20,13 +20,28 @@ public sealed record LevelPiece
     /// <summary>The outline of a polygon ground piece in level units; empty for a box.</summary>
     public IReadOnlyList<Vector2> Points { get; init; } = Array.Empty<Vector2>();
 
-    /// <summary>Number of spikes in a row.</summary>
+    /// <summary>Saw: the end of its slide; door: the middle of the block when open.</summary>
+    public Vector2 To { get; init; }
+
+    /// <summary>Saw: seconds of one slide; door: seconds of its opening.</summary>
+    public float Duration { get; init; }
+
+    /// <summary>Switch only: the indices in "pieces" of the doors it opens and the saws it turns off.</summary>
+    public IReadOnlyList<int> Targets { get; init; } = Array.Empty<int>();
+
+    /// <summary>Clouds only: the distance between two clouds of the row.</summary>
+    public float Gap { get; init; }
+
+    /// <summary>Clouds only: a cloud's pass to the left edge lasts this many times 10 seconds (larger is slower).</summary>
+    public float Speed { get; init; }
+
+    /// <summary>Number of spikes in a row, or of clouds.</summary>
     public int Count { get; init; }
 
     /// <summary>Spikes only: a solid body instead of a trigger.</summary>
     public bool Solid { get; init; }
 
-    /// <summary>Rope only: number of links.</summary>
+    /// <summary>Rope: number of links; bomb, stone and TNT: links of the rope they hang from (0: they rest loose).</summary>
     public int Links { get; init; }
 
     /// <summary>Rope only: what hangs at the end.</summary>

@@ -25,4 +25,18 @@ public enum PieceKind
     Mega,
     /// <summary>"rope": links tagged "Rope" on hinge joints, pinned at the top, holding a load.</summary>
     Rope,
+    /// <summary>"bomb": a round bomb tagged "Trap" that bursts on the first enemy or character it strikes, killing it.</summary>
+    Bomb,
+    /// <summary>"stone": a round stone tagged "Trap" that shows a puff of dust wherever it strikes an enemy or the character.</summary>
+    Stone,
+    /// <summary>"tnt": a crate of explosive that kills the first enemy (ordinary or mega) it reaches, then blows up.</summary>
+    Tnt,
+    /// <summary>"saw": a spinning blade tagged "Pyke" that slides back and forth along a rail; a switch can turn it off.</summary>
+    Saw,
+    /// <summary>"door": a block tagged "Ground" that a switch slides open.</summary>
+    Door,
+    /// <summary>"switch": a lever the head presses by touching it; it opens its doors and turns off its saws.</summary>
+    Switch,
+    /// <summary>"clouds": a row of clouds drifting left across the sky, for scenery.</summary>
+    Clouds,
 }

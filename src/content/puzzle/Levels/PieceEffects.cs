@@ -1,0 +1,58 @@
+using Engine;
+
+namespace PuzzleContent;
+
+/// <summary>The effects the mechanisms show: hidden particle bursts in the look of the enemies' hit effect, each playing when it is switched on.</summary>
+public static class PieceEffects
+{
+    /// <summary>A fiery burst of sparks and smoke for a bomb or a TNT crate, inactive, under <paramref name="parent"/>.</summary>
+    public static GameObject Blast(GameObject parent, string name)
+    {
+        var go = Burst(parent, name);
+        var burst = go.GetComponent<ParticleBurst>()!;
+        burst.Count = 26;
+        burst.MinSpeed = 2f;
+        burst.MaxSpeed = 5f;
+        burst.StartSize = 1.3f;
+        burst.ColorA = Palette.Gold;
+        burst.ColorB = Palette.Danger;
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A small puff of dust for a stone's impact, inactive, under <paramref name="parent"/>.</summary>
+    public static GameObject Dust(GameObject parent, string name)
+    {
+        var go = Burst(parent, name);
+        var burst = go.GetComponent<ParticleBurst>()!;
+        burst.Count = 12;
+        burst.MinSpeed = 0.8f;
+        burst.MaxSpeed = 2.2f;
+        burst.DirectionDegrees = 90f;
+        burst.SpreadDegrees = 200f;
+        burst.ColorA = Color.White;
+        burst.ColorB = Palette.Stone;
+        burst.Shapes = new[] { LevelArt.Puff.Value };
+        go.SetActive(false);
+        return go;
+    }
+
+    private static GameObject Burst(GameObject parent, string name)
+    {
+        var go = parent.CreateChild(name);
+        var burst = go.AddComponent<ParticleBurst>();
+        // The same tuning as the shared hit effect, so every burst of a level reads as one family.
+        burst.Gravity = 3f;
+        burst.Drag = 1f;
+        burst.MinLifetime = 0.45f;
+        burst.MaxLifetime = 0.8f;
+        burst.StartSize = 1f;
+        burst.EndSize = 0.3f;
+        burst.SizeJitter = 0.3f;
+        burst.Shapes = new[] { LevelArt.Sparkle.Value, LevelArt.Puff.Value };
+        burst.SimulateInWorldSpace = true;
+        burst.PlayOnEnable = true;
+        burst.SortingOrder = 20;
+        return go;
+    }
+}
