@@ -51,6 +51,8 @@ if (args.Length is 2 or 6 && args[0] is "world" or "gallery" or "lines" or "neck
     RenderFrame(() => world.Draw(shown));
     var image = Raylib.LoadImageFromTexture(target.Texture);
     Raylib.ImageFlipVertical(ref image);
+    // Blending leaves partial alpha in the texture; the window shows it opaque, and so must the picture that is judged.
+    Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
     if (args.Length == 6)
     {
         var crop = new Rectangle(float.Parse(args[2]), float.Parse(args[3]), float.Parse(args[4]), float.Parse(args[5]));
@@ -102,10 +104,10 @@ Console.WriteLine($"line only, in Draw:    {lineCpu[lineCpu.Count / 2]:F2} ms of
 
 using var neck = new NeckScene(50_000);
 var (neckMitred, neckMitredDraw) = MeasureDraw(neck.Game.Runtime);
-var mitredShape = $"{world.LinePoints} points kept, {world.LineVertices} strip vertices";
+var mitredShape = $"{world.LinePoints} points kept, {world.LineVertices} strip vertices, {world.FeatherVertices} feather vertices";
 neck.Round(8, 8);
 var (neckRound, neckRoundDraw) = MeasureDraw(neck.Game.Runtime);
-var roundShape = $"{world.LinePoints} points kept, {world.LineVertices} strip vertices";
+var roundShape = $"{world.LinePoints} points kept, {world.LineVertices} strip vertices, {world.FeatherVertices} feather vertices";
 Console.WriteLine($"neck, 2 x {neck.Neck.PositionCount} points, {neck.Neck.StartWidth} and {neck.Outline.StartWidth} wide:");
 Console.WriteLine($"  mitred corners:      {neckMitred:F2} ms ({neckMitredDraw:F2} ms in WorldRenderer.Draw; {mitredShape})");
 Console.WriteLine($"  round, 8 and 8:      {neckRound:F2} ms ({neckRoundDraw:F2} ms in WorldRenderer.Draw; {roundShape})");

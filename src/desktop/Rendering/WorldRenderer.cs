@@ -19,8 +19,17 @@ public sealed class WorldRenderer
     // A run of points that strays less than this many pixels from a straight segment is drawn as that segment.
     private const float StraightTolerance = 0.2f;
 
-    // Edges are not smoothed, so they step by whole pixels: an arc drawn within half a pixel looks as round as a true one.
+    // An arc drawn within half a pixel looks as round as a true one; a finer one costs vertices, which the software renderer pays for.
     private const float ArcTolerance = 0.5f;
+
+    // How wide, in pixels, a line's edge fades from its colour to nothing; the opaque core is half of it narrower each side.
+    private const float FeatherWidth = 1f;
+
+    // The opaque core of a hairline keeps some width; its feather then fades it out over about a pixel and a half.
+    private const float MinCoreHalfWidth = 0.25f;
+
+    // Feather quads are put in the batch this many at a time, after making room for them, so no vertex call flushes it.
+    private const int FeatherQuadsPerChunk = 512;
 
     // Enough steps that neighbouring bands of a gradient line differ by about one level of each channel.
     private const int GradientBands = 128;
@@ -32,6 +41,9 @@ public sealed class WorldRenderer
     private float[] lineHalfWidths = new float[256];
     private int[] lineStarts = new int[256];
     private Vector2[] lineStrip = new Vector2[512];
+    private RaylibColor[] lineColors = new RaylibColor[512];
+    private Vector2[] lineFeather = new Vector2[1028];
+    private int[] lineFeatherSources = new int[514];
     private Matrix4x4 worldToTarget;
     private float targetWidth;
     private float targetHeight;
@@ -50,6 +62,9 @@ public sealed class WorldRenderer
     /// <summary>Strip vertices, rounded corners and ends included, over every line of the last <see cref="Draw"/>.</summary>
     public int LineVertices { get; private set; }
 
+    /// <summary>Quad vertices (four a quad) of the soft edges round every line of the last <see cref="Draw"/>.</summary>
+    public int FeatherVertices { get; private set; }
+
     /// <summary>
     /// Clears to the main camera's background colour and draws every active, enabled renderer in order.
     /// Call it between BeginTextureMode and EndTextureMode of a target the size of the logical screen.
@@ -59,6 +74,7 @@ public sealed class WorldRenderer
         DrawnRenderers = 0;
         LinePoints = 0;
         LineVertices = 0;
+        FeatherVertices = 0;
         var camera = Camera.FindMain(runtime);
         if (camera is null)
         {
@@ -164,7 +180,9 @@ public sealed class WorldRenderer
         for (var i = 0; i < count; i++)
         {
             var t = along[i] * inverseTotal;
-            halfWidths[i] = MathF.Max(0.5f, (line.StartWidth + (line.EndWidth - line.StartWidth) * t) * halfScale);
+            // The visible edge, half way across the feather, stays where the hard edge was.
+            var visible = MathF.Max(0.5f, (line.StartWidth + (line.EndWidth - line.StartWidth) * t) * halfScale);
+            halfWidths[i] = MathF.Max(MinCoreHalfWidth, visible - FeatherWidth * 0.5f);
         }
         var shape = new LineShape(line.NumCornerVertices, line.NumCapVertices, ArcTolerance);
         var starts = lineStarts.AsSpan(0, count);
@@ -172,7 +190,7 @@ public sealed class WorldRenderer
         if (vertices > lineStrip.Length)
         {
             // Rounded corners and ends need more room than two vertices a point; it is kept for the next frames.
-            lineStrip = new Vector2[Math.Max(vertices, lineStrip.Length * 2)];
+            GrowStrip(Math.Max(vertices, lineStrip.Length * 2));
             vertices = LineGeometry.Extrude(points, halfWidths, in shape, lineStrip, starts);
         }
         LinePoints += count;
@@ -188,6 +206,7 @@ public sealed class WorldRenderer
         // that leaves it and each rounded end with the band that touches it.
         Rlgl.SetTexture(0);
         var bands = SameColor(start, end) ? 1 : Math.Min(count - 1, GradientBands);
+        var colors = lineColors;
         fixed (Vector2* strip = lineStrip)
         {
             var first = 0;
@@ -200,10 +219,61 @@ public sealed class WorldRenderer
                 var from = first == 0 ? 0 : starts[first];
                 var to = last == count - 1 ? vertices : starts[last] + 2;
                 Raylib.DrawTriangleStrip(strip + from, to - from, color);
+
+                // The feather takes each outline vertex's colour from the band that drew it.
+                if (bands > 1) colors.AsSpan(from, to - from).Fill(color);
                 first = last;
             }
         }
+        var closed = count > 2 && Vector2.DistanceSquared(points[0], points[count - 1]) < 1e-6f;
+        DrawFeather(lineStrip.AsSpan(0, vertices), closed, bands > 1 ? colors : null, start);
         quadsInChunk = QuadsPerChunk;
+    }
+
+    // The soft edge goes on after the core, in the same batch: where it folds over the core it lays a colour on itself,
+    // which shows nothing. rlgl draws quads indexed, four vertices for two triangles, and the software renderer's cost
+    // follows its vertex count; the corners go round so the colour changes only twice a quad.
+    private void DrawFeather(ReadOnlySpan<Vector2> strip, bool closed, RaylibColor[]? colors, RaylibColor single)
+    {
+        var pairs = LineFeather.Build(strip, closed, FeatherWidth, lineFeather, lineFeatherSources, out var secondLoop);
+        if (pairs < 2) return;
+        var feather = lineFeather;
+        var sources = lineFeatherSources;
+        var current = single;
+        var drawn = 0;
+        for (var j = 0; j + 1 < pairs; j++)
+        {
+            if (j % FeatherQuadsPerChunk == 0)
+            {
+                if (j > 0) Rlgl.End();
+                // Room for the chunk, the up to three vertices Begin pads with to align quads, and rlgl's margin of four.
+                Rlgl.CheckRenderBatchLimit(FeatherQuadsPerChunk * 4 + 8);
+                Rlgl.Begin(DrawMode.Quads);
+                VertexCalls.Color4ub(current.R, current.G, current.B, current.A);
+            }
+            if (j + 1 == secondLoop) continue;
+            var here = colors is null ? single : colors[sources[j]];
+            var there = colors is null ? single : colors[sources[j + 1]];
+            var hereClear = new RaylibColor(here.R, here.G, here.B, (byte)0);
+            var thereClear = new RaylibColor(there.R, there.G, there.B, (byte)0);
+            Vertex(feather[2 * j], here, ref current);
+            Vertex(feather[2 * j + 2], there, ref current);
+            Vertex(feather[2 * j + 3], thereClear, ref current);
+            Vertex(feather[2 * j + 1], hereClear, ref current);
+            drawn += 4;
+        }
+        Rlgl.End();
+        FeatherVertices += drawn;
+    }
+
+    private static void Vertex(Vector2 p, RaylibColor color, ref RaylibColor current)
+    {
+        if (!SameColor(color, current))
+        {
+            current = color;
+            VertexCalls.Color4ub(color.R, color.G, color.B, color.A);
+        }
+        VertexCalls.Vertex2f(p.X, p.Y);
     }
 
     private static bool SameColor(RaylibColor a, RaylibColor b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
@@ -229,6 +299,15 @@ public sealed class WorldRenderer
         lineAlong = new float[size];
         lineHalfWidths = new float[size];
         lineStarts = new int[size];
-        if (lineStrip.Length < size * 2) lineStrip = new Vector2[size * 2];
+        if (lineStrip.Length < size * 2) GrowStrip(size * 2);
+    }
+
+    // Everything sized by the strip's vertex count grows with it; the feather needs two pairs more than the strip has vertices.
+    private void GrowStrip(int size)
+    {
+        lineStrip = new Vector2[size];
+        lineColors = new RaylibColor[size];
+        lineFeather = new Vector2[size * 2 + 4];
+        lineFeatherSources = new int[size + 2];
     }
 }
