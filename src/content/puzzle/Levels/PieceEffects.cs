@@ -40,19 +40,7 @@ public static class PieceEffects
     private static GameObject Burst(GameObject parent, string name)
     {
         var go = parent.CreateChild(name);
-        var burst = go.AddComponent<ParticleBurst>();
-        // The same tuning as the shared hit effect, so every burst of a level reads as one family.
-        burst.Gravity = 3f;
-        burst.Drag = 1f;
-        burst.MinLifetime = 0.45f;
-        burst.MaxLifetime = 0.8f;
-        burst.StartSize = 1f;
-        burst.EndSize = 0.3f;
-        burst.SizeJitter = 0.3f;
-        burst.Shapes = new[] { LevelArt.Sparkle.Value, LevelArt.Puff.Value };
-        burst.SimulateInWorldSpace = true;
-        burst.PlayOnEnable = true;
-        burst.SortingOrder = 20;
+        BurstLook.Apply(go.AddComponent<ParticleBurst>());
         return go;
     }
 }
