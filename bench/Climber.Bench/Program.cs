@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Climber.Bench;
 using ClimberContent;
 using Engine;
 using Engine.Testing;
@@ -22,7 +21,6 @@ for (var seed = 1; seed <= Seeds; seed++)
     using var game = new HeadlessGame(rt =>
     {
         ClimberScene.Build(rt);
-        rt.CreateObject("Level").AddComponent<LevelManager>();
         rt.CreateObject("Bot").AddComponent<AutoPlayer>();
     }, new HeadlessGameOptions
     {
@@ -32,7 +30,6 @@ for (var seed = 1; seed <= Seeds; seed++)
         {
             ClimberGame.RegisterResources(rt);
             FakeServiceSet.Register(rt);
-            StandInTemplates.Register(rt);
         },
     });
     game.Step();
