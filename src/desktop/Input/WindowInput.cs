@@ -52,8 +52,11 @@ internal sealed class WindowInput
             s.KeysPressed.Add(key);
             pressedThisPoll.Add(key);
         }
-        foreach (var (key, main, alternate) in KeyMap.Keys)
+        // Indexed: a foreach through the read-only list would allocate an enumerator at every poll.
+        var keys = KeyMap.Keys;
+        for (var i = 0; i < keys.Count; i++)
         {
+            var (key, main, alternate) = keys[i];
             var down = IsKeyDown((KeyboardKey)main) || (alternate != 0 && IsKeyDown((KeyboardKey)alternate));
             if (down)
             {

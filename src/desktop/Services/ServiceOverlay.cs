@@ -102,7 +102,9 @@ internal sealed class ServiceOverlay : IDisposable
     public void Draw()
     {
         if (ads.IsBannerShowing) painter.DrawBanner(ads.BannerBox, ads.BannerSize);
-        foreach (var card in cards.Open) painter.DrawCard(card);
+        // Indexed: a foreach through the read-only list would allocate an enumerator every frame a card is open.
+        var open = cards.Open;
+        for (var i = 0; i < open.Count; i++) painter.DrawCard(open[i]);
     }
 
     /// <summary>Frees the overlay's font.</summary>
