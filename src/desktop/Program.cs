@@ -26,7 +26,7 @@ if (options.ReplayFile is { } replayFile)
 
 // fontconfig answers in a few milliseconds; ask it while the window opens.
 var fontPath = !options.Headless && options.Game == GameChoice.Launcher && options.Demo is null
-    ? Task.Run(SystemFont.Locate)
+    ? Task.Run(() => SystemFonts.FindFile("sans-serif"))
     : null;
 
 var seed = options.Seed ?? Environment.TickCount;

@@ -39,7 +39,7 @@ public sealed class SystemFonts : IDisposable
         }
     }
 
-    /// <summary>The font file fontconfig picks for a pattern, or null when it cannot be asked or names no file.</summary>
+    /// <summary>The font file fontconfig picks for a pattern, or null when it cannot be asked or names no file. Takes a few milliseconds: start it early where it can wait.</summary>
     public static string? FindFile(string pattern)
     {
         try
@@ -59,7 +59,7 @@ public sealed class SystemFonts : IDisposable
             if (!process.WaitForExit(3000)) return null;
             return process.ExitCode == 0 && output.Length > 0 && File.Exists(output) ? output : null;
         }
-        catch (System.ComponentModel.Win32Exception)
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
         {
             return null;
         }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -27,27 +26,6 @@ internal sealed class SystemFont : IDisposable
 
     /// <summary>True when the built-in bitmap font stands in.</summary>
     public bool IsFallback => !owned;
-
-    /// <summary>Asks fontconfig for the sans font's file; null when fc-match is missing or finds nothing. Takes a few milliseconds: start it early.</summary>
-    public static string? Locate()
-    {
-        try
-        {
-            var info = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            info.ArgumentList.Add("-f");
-            info.ArgumentList.Add("%{file}");
-            info.ArgumentList.Add("sans-serif");
-            using var process = Process.Start(info);
-            if (process is null) return null;
-            var output = process.StandardOutput.ReadToEnd().Trim();
-            if (!process.WaitForExit(3000)) return null;
-            return process.ExitCode == 0 && output.Length > 0 && File.Exists(output) ? output : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
-        {
-            return null;
-        }
-    }
 
     /// <summary>Loads the font at a path (after the window is open), falling back to the built-in font.</summary>
     public static SystemFont Load(string? path)

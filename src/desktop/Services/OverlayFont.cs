@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -56,29 +55,9 @@ internal sealed class OverlayFont : IDisposable
 
     private static IEnumerable<string> Candidates()
     {
-        var matched = FontConfigMatch("sans:bold");
-        if (matched is not null) yield return matched;
+        // raylib loads TrueType and OpenType files only; anything else fontconfig names is passed over.
+        var matched = SystemFonts.FindFile("sans:bold");
+        if (matched is not null && (matched.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || matched.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))) yield return matched;
         foreach (var path in KnownPaths) yield return path;
-    }
-
-    private static string? FontConfigMatch(string pattern)
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", pattern])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            });
-            if (process is null) return null;
-            var output = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit(2000);
-            return output.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || output.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) ? output : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            return null;
-        }
     }
 }
