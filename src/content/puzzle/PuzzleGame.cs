@@ -5,11 +5,10 @@ namespace PuzzleContent;
 /// <summary>Registers the puzzle's scenes and resources with a runtime.</summary>
 public static class PuzzleGame
 {
-    /// <summary>Registers the puzzle scene (build index 0), its level templates and its sounds; nothing is built until first used.</summary>
+    /// <summary>Registers the puzzle scene (build index 0) and its sounds; nothing is built until first used.</summary>
     public static void Register(Runtime runtime)
     {
         PuzzleSounds.Register(runtime.Resources);
-        BuiltInLevels.Register(runtime);
         runtime.Scenes.Add(PuzzleScene.BuildIndex, "Puzzle", PuzzleScene.Build);
     }
 }

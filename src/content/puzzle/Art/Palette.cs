@@ -23,12 +23,6 @@ public static class Palette
     /// <summary>Bottom of the sky.</summary>
     public static readonly Color SkyBottom = Color.FromHex("#E6F8FF");
 
-    /// <summary>Grass on the ground.</summary>
-    public static readonly Color Grass = Color.FromHex("#68C454");
-
-    /// <summary>Earth under the grass.</summary>
-    public static readonly Color Earth = Color.FromHex("#AA7042");
-
     /// <summary>Stone of ledges and platforms.</summary>
     public static readonly Color Stone = Color.FromHex("#9692AA");
 

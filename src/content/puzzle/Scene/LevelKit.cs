@@ -4,51 +4,11 @@ using Puzzle;
 
 namespace PuzzleContent;
 
-/// <summary>Builders for the pieces of a level template: ground, ledges, spikes, traps, food, the drill, enemies and the character.</summary>
+/// <summary>Builders for the living pieces of a level template: food, the drill, enemies and the character.</summary>
 public static class LevelKit
 {
-    /// <summary>Draw order of the scenery.</summary>
-    public const int SceneryOrder = 0;
-
     /// <summary>Draw order of food, enemies and the character.</summary>
     public const int ActorOrder = 3;
-
-    /// <summary>The ground strip along the bottom of the view, tagged "Ground", its top at <paramref name="top"/>.</summary>
-    public static GameObject Ground(GameObject root, float top)
-    {
-        const float width = 6.4f;
-        const float height = 2f;
-        var go = Solid(root, "Ground", "Ground", new Vector2(0f, top - height / 2f), new Vector2(width, height));
-        Draw(go, LevelArt.Ground(width, height), SceneryOrder);
-        return go;
-    }
-
-    /// <summary>A stone ledge tagged "Ground", centred at a point.</summary>
-    public static GameObject Ledge(GameObject root, string name, Vector2 at, Vector2 size)
-    {
-        var go = Solid(root, name, "Ground", at, size);
-        Draw(go, LevelArt.Ledge(size.X, size.Y), SceneryOrder);
-        return go;
-    }
-
-    /// <summary>A row of solid spikes tagged "Pyke", standing at a point (or hanging from it when turned over).</summary>
-    public static GameObject Spikes(GameObject root, string name, Vector2 at, int count, bool hanging = false)
-    {
-        var width = count * 0.34f;
-        var go = Solid(root, name, "Pyke", at, new Vector2(width, 0.38f));
-        if (hanging) go.Transform.LocalRotation = Rotations.AboutZ(180f);
-        Draw(go, LevelArt.Spikes(count), SceneryOrder + 1);
-        return go;
-    }
-
-    /// <summary>A solid trap block tagged "Trap".</summary>
-    public static GameObject Trap(GameObject root, string name, Vector2 at)
-    {
-        var go = Solid(root, name, "Trap", at, new Vector2(1f, 0.3f));
-        go.AddComponent<Puzzle.Trap>();
-        Draw(go, LevelArt.Trap.Value, SceneryOrder + 1);
-        return go;
-    }
 
     /// <summary>A food item tagged "Item": a trigger the head eats, with a floating picture the item chooses itself.</summary>
     public static GameObject Food(GameObject root, string name, Vector2 at, float phase = 0f)
@@ -151,16 +111,6 @@ public static class LevelKit
         character.spriteRenderer = wantedRenderer;
         character.IsNoFood = !wantsFood;
         if (!wantsFood) bubble.SetActive(false);
-        return go;
-    }
-
-    /// <summary>A static box collider with a tag, centred at a point.</summary>
-    public static GameObject Solid(GameObject root, string name, string tag, Vector2 at, Vector2 size)
-    {
-        var go = root.CreateChild(name);
-        go.Tag = tag;
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        go.AddComponent<BoxCollider2D>().Size = size;
         return go;
     }
 

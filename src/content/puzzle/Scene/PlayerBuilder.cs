@@ -20,11 +20,14 @@ public static class PlayerBuilder
     /// <summary>Where the head rests, relative to the base's centre.</summary>
     public static readonly Vector3 HeadRest = new(0f, 1.35f, 0f);
 
+    // Where the figure stands until the spawner moves it to the first level's start point.
+    private static readonly Vector3 Start = new(-1.75f, -2.62f, 0f);
+
     /// <summary>Builds the figure at the level's start point (the spawner moves it there again).</summary>
     public static PlayerParts Build(Runtime rt, Joystick stick)
     {
         var player = rt.CreateObject("Player");
-        player.Transform.Position = new Vector3(BuiltInLevels.PlayerStart, 0f);
+        player.Transform.Position = Start;
 
         // The neck comes first among the player's lines: the skin applier dresses the first one it finds.
         var neckObject = player.CreateChild("Neck");

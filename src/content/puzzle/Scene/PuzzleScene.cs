@@ -42,9 +42,8 @@ public static class PuzzleScene
         flow.character = player.Head;
 
         var spawner = rt.CreateObject("LevelManger").AddComponent<LevelManger>();
-        // Shipped level files take over from the built-in levels as soon as there are any.
         var actors = new ContentLevelActors();
-        spawner.LevelPrefabs = LevelCatalog.FileNames.Count > 0 ? LevelCatalog.Templates(rt, actors) : BuiltInLevels.Templates(rt);
+        spawner.LevelPrefabs = LevelCatalog.Templates(rt, actors);
         spawner.vexloController = player.Player;
         spawner.materials = NeckMaterials.All;
         spawner.HitFX = HitEffect.Build(rt);
