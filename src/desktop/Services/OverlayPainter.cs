@@ -49,7 +49,7 @@ internal sealed unsafe class OverlayPainter : IDisposable
         TextCentred("AD", badge.Centre, h * 0.34f, Ink);
         var textLeft = badge.X + badge.Width + h * 0.3f;
         var textBox = new Box(textLeft, box.Y, box.X + box.Width - textLeft - h * 0.2f, h);
-        TextFitted(product.Name, new Vector2(textBox.X, box.Y + h * 0.5f), h * 0.42f, textBox.Width, Ink);
+        TextLeft(product.Name, new Vector2(textBox.X, box.Y + h * 0.5f), h * 0.42f, Ink, textBox.Width);
     }
 
     /// <summary>One card, whatever its kind.</summary>
@@ -82,7 +82,7 @@ internal sealed unsafe class OverlayPainter : IDisposable
         var badge = new Box(f.X + u * 0.6f, f.Y + u * 0.7f, u * 2.2f, u * 1.4f);
         DrawRectangleRounded(Rect(badge), 0.4f, 6, Badge);
         TextCentred("AD", badge.Centre, u * 0.95f, Ink);
-        Text("Advertisement", new Vector2(badge.X + badge.Width + u * 0.4f, badge.Centre.Y), u * 0.8f, Ink);
+        TextLeft("Advertisement", new Vector2(badge.X + badge.Width + u * 0.4f, badge.Centre.Y), u * 0.8f, Ink);
 
         if (card.CanClose)
         {
@@ -127,7 +127,7 @@ internal sealed unsafe class OverlayPainter : IDisposable
         DrawRectangle(0, 0, screenWidth, screenHeight, new RColor(0, 0, 0, 140));
         Panel(f, u);
         TextCentred(card.Title, new Vector2(f.Centre.X, f.Y + u * 1.8f), u * 1.3f, Ink);
-        TextFittedCentred(card.Text, new Vector2(f.Centre.X, f.Y + u * 3.7f), u * 0.85f, f.Width - u, Ink);
+        TextCentred(card.Text, new Vector2(f.Centre.X, f.Y + u * 3.7f), u * 0.85f, Ink, f.Width - u);
         TextCentred("Click to close", new Vector2(f.Centre.X, f.Y + f.Height - u * 1.2f), u * 0.7f, Quiet);
     }
 
@@ -236,16 +236,14 @@ internal sealed unsafe class OverlayPainter : IDisposable
 
     private static Rectangle Rect(Box b) => new(b.X, b.Y, b.Width, b.Height);
 
-    private void TextCentred(string text, Vector2 centre, float size, RColor color)
-    {
-        fixed (byte* p = Utf8(text))
-        {
-            var measured = MeasureTextEx(font.Font, (sbyte*)p, size, size / 30f);
-            DrawTextEx(font.Font, (sbyte*)p, centre - measured / 2f, size, size / 30f, color);
-        }
-    }
+    private void TextCentred(string text, Vector2 centre, float size, RColor color, float maxWidth = float.PositiveInfinity) =>
+        Text(text, centre, size, maxWidth, centred: true, color);
 
-    private void TextFittedCentred(string text, Vector2 centre, float size, float maxWidth, RColor color)
+    private void TextLeft(string text, Vector2 leftMiddle, float size, RColor color, float maxWidth = float.PositiveInfinity) =>
+        Text(text, leftMiddle, size, maxWidth, centred: false, color);
+
+    // A text wider than maxWidth is drawn smaller to fit; it sits centred on its anchor, or with its left middle there.
+    private void Text(string text, Vector2 anchor, float size, float maxWidth, bool centred, RColor color)
     {
         fixed (byte* p = Utf8(text))
         {
@@ -255,30 +253,8 @@ internal sealed unsafe class OverlayPainter : IDisposable
                 size *= maxWidth / measured.X;
                 measured *= maxWidth / measured.X;
             }
-            DrawTextEx(font.Font, (sbyte*)p, centre - measured / 2f, size, size / 30f, color);
-        }
-    }
-
-    private void Text(string text, Vector2 leftMiddle, float size, RColor color)
-    {
-        fixed (byte* p = Utf8(text))
-        {
-            var measured = MeasureTextEx(font.Font, (sbyte*)p, size, size / 30f);
-            DrawTextEx(font.Font, (sbyte*)p, leftMiddle - new Vector2(0f, measured.Y / 2f), size, size / 30f, color);
-        }
-    }
-
-    private void TextFitted(string text, Vector2 leftMiddle, float size, float maxWidth, RColor color)
-    {
-        fixed (byte* p = Utf8(text))
-        {
-            var measured = MeasureTextEx(font.Font, (sbyte*)p, size, size / 30f);
-            if (measured.X > maxWidth && measured.X > 0f)
-            {
-                size *= maxWidth / measured.X;
-                measured *= maxWidth / measured.X;
-            }
-            DrawTextEx(font.Font, (sbyte*)p, leftMiddle - new Vector2(0f, measured.Y / 2f), size, size / 30f, color);
+            var offset = new Vector2(centred ? measured.X / 2f : 0f, measured.Y / 2f);
+            DrawTextEx(font.Font, (sbyte*)p, anchor - offset, size, size / 30f, color);
         }
     }
 
