@@ -1,3 +1,5 @@
+using Hopvale.Tests.Gameplay;
+
 namespace Hopvale.Tests.Content;
 
 public class LevelAllocationTests
@@ -5,7 +7,7 @@ public class LevelAllocationTests
     [Fact]
     public void TheChaseInTheRealContentAllocatesNothingOnFramesWithoutAJumpLandingOrSound()
     {
-        using var level = new ContentLevel(3, rt => rt.CreateObject("Bot").AddComponent<AutoPlayer>());
+        using var level = ClimberLevel.WithRealContent(3, rt => rt.CreateObject("Bot").AddComponent<AutoPlayer>());
         level.StartRun();
         var body = level.Bird.GetComponent<Engine.Rigidbody>()!;
         // Warm up: every picture, pool and text of the run has been made once.

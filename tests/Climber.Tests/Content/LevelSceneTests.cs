@@ -1,6 +1,7 @@
 using System.Numerics;
 using ClimberContent;
 using Engine;
+using Hopvale.Tests.Gameplay;
 
 namespace Hopvale.Tests.Content;
 
@@ -9,7 +10,7 @@ public class LevelSceneTests
     [Fact]
     public void TheSceneRunsThreeHundredFramesWithoutAnErrorLine()
     {
-        using var level = new ContentLevel();
+        using var level = ClimberLevel.WithRealContent();
         level.Game.Step(300);
         Assert.Empty(level.Errors);
         // Behind the title popup the hidden bird drifts up and the camera follows it.
@@ -19,7 +20,7 @@ public class LevelSceneTests
     [Fact]
     public void ACameraHalfHeightOfSixPointFourFitsTheShaftToTheScreen()
     {
-        using var level = new ContentLevel();
+        using var level = ClimberLevel.WithRealContent();
         var camera = level.Camera.GetComponent<Camera>()!;
         Assert.Equal(6.4f, camera.OrthographicSize);
         // One backdrop tile is exactly one 9:16 screen.
@@ -44,7 +45,7 @@ public class LevelSceneTests
     [Fact]
     public void TheBirdClingsToTheWallFaceWhereTheObstaclesReachIt()
     {
-        using var level = new ContentLevel();
+        using var level = ClimberLevel.WithRealContent();
         level.StartChase();
         var bird = level.Bird.GetComponent<BoxCollider>()!.Bounds;
         var plate = ShaftArt.WallFace;
@@ -69,7 +70,7 @@ public class LevelSceneTests
     [Fact]
     public void AnObstacleKillsTheBirdWhichShedsFeathersTipsOverDazedAndFalls()
     {
-        using var level = new ContentLevel();
+        using var level = ClimberLevel.WithRealContent();
         level.StartChase();
         var obstacle = level.LeftObstacles.GetChild(5);
         obstacle.Position = new Vector3(obstacle.Position.X, level.Bird.Transform.Position.Y, obstacle.Position.Z);
@@ -99,7 +100,7 @@ public class LevelSceneTests
     [Fact]
     public void EachJumpShedsAFewFeathersThatAreGoneWhenTheBirdLands()
     {
-        using var level = new ContentLevel();
+        using var level = ClimberLevel.WithRealContent();
         level.StartRun();
         level.Game.Step(30);
         level.Level.OnPressBegin();
@@ -118,7 +119,7 @@ public class LevelSceneTests
     [Fact]
     public void TheCornGivesTheShieldBubbleInTheRealContent()
     {
-        using var level = new ContentLevel();
+        using var level = ClimberLevel.WithRealContent();
         level.StartChase();
         Assert.False(level.Player.bubble.ActiveSelf);
         level.Corn.SetActive(true);
@@ -135,7 +136,7 @@ public class LevelSceneTests
         var reached = new List<int>();
         for (var seed = 1; seed <= 8; seed++)
         {
-            using var level = new ContentLevel(seed, rt => rt.CreateObject("Bot").AddComponent<AutoPlayer>());
+            using var level = ClimberLevel.WithRealContent(seed, rt => rt.CreateObject("Bot").AddComponent<AutoPlayer>());
             level.StartRun();
             var body = level.Bird.GetComponent<Rigidbody>()!;
             var best = 0f;

@@ -5,7 +5,7 @@ using Engine.Testing;
 
 namespace Hopvale.Tests.Gameplay;
 
-/// <summary>The climber's scene with a level manager and stand-in level templates, run headless.</summary>
+/// <summary>The climber's scene, with stand-in level templates or its real ones, run headless with recording services and audio.</summary>
 internal sealed class ClimberLevel : IDisposable
 {
     /// <summary>Frames from a release to just after the landing: 0.4 s of move, then the landing a frame later.</summary>
@@ -13,12 +13,18 @@ internal sealed class ClimberLevel : IDisposable
 
     private bool interfaceShown;
 
+    /// <summary>The scene over the stand-in level templates.</summary>
     public ClimberLevel(int seed = 1)
+        : this(seed, LevelTemplates.RegisterAll, null)
+    {
+    }
+
+    private ClimberLevel(int seed, Action<Runtime>? standIns, Action<Runtime>? buildMore)
     {
         Game = new HeadlessGame(rt =>
         {
             ClimberScene.Build(rt);
-            rt.CreateObject("Level").AddComponent<LevelManager>();
+            buildMore?.Invoke(rt);
         }, new HeadlessGameOptions
         {
             Seed = seed,
@@ -26,12 +32,15 @@ internal sealed class ClimberLevel : IDisposable
             {
                 ClimberGame.RegisterResources(rt);
                 FakeServiceSet.Register(rt);
-                LevelTemplates.RegisterAll(rt);
+                standIns?.Invoke(rt);
                 AudioSystem.Install(rt, Audio);
             },
         });
         Game.Step();
     }
+
+    /// <summary>The scene over the climber's real level templates; <paramref name="buildMore"/> adds to the scene as it is built.</summary>
+    public static ClimberLevel WithRealContent(int seed = 1, Action<Runtime>? buildMore = null) => new(seed, null, buildMore);
 
     public HeadlessGame Game { get; }
     public RecordingAudio Audio { get; } = new();
@@ -47,6 +56,9 @@ internal sealed class ClimberLevel : IDisposable
     public Transform BottomLeft => Runtime.Find("BottomLeft")!.Transform;
     public Transform BottomRight => Runtime.Find("BottomRight")!.Transform;
     public GameObject LevelCompletePopup => Runtime.Find("PopupCanvas")!.Transform.Find(nameof(PopupType.LevelCompletePopup))!.GameObject;
+
+    /// <summary>The error lines of the log so far.</summary>
+    public List<string> Errors => Game.Log.Where(l => l.StartsWith("error:", StringComparison.Ordinal)).ToList();
 
     /// <summary>What the title popup's play button and the restart buttons do: show the interface (once) and start a run.</summary>
     public void StartRun()

@@ -25,11 +25,7 @@ internal sealed class ScreensRun : IDisposable
         DataFolder = Path.Combine(Path.GetTempPath(), "climber-ui-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         if (savedRecord is not null) File.WriteAllText(RecordPath, savedRecord);
-        Game = new HeadlessGame(rt =>
-        {
-            ClimberScene.Build(rt);
-            rt.CreateObject("Level").AddComponent<LevelManager>();
-        }, new HeadlessGameOptions
+        Game = new HeadlessGame(ClimberScene.Build, new HeadlessGameOptions
         {
             DataFolder = DataFolder,
             Configure = rt =>
