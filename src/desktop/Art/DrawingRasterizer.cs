@@ -17,26 +17,8 @@ public sealed class DrawingRasterizer : IDisposable
     private const int MaxInsertDepth = 16;
     private const int BleedPasses = 4;
 
-    private readonly SystemFonts fonts;
-    private readonly bool ownsFonts;
-
-    /// <summary>A rasteriser that finds the system's sans font through fontconfig.</summary>
-    public DrawingRasterizer()
-        : this(new SystemFonts(), ownsFonts: true)
-    {
-    }
-
-    /// <summary>A rasteriser over a caller's fonts (kept alive by the caller).</summary>
-    public DrawingRasterizer(SystemFonts fonts)
-        : this(fonts, ownsFonts: false)
-    {
-    }
-
-    private DrawingRasterizer(SystemFonts fonts, bool ownsFonts)
-    {
-        this.fonts = fonts;
-        this.ownsFonts = ownsFonts;
-    }
+    // Found through fontconfig on the first text drawn, not before.
+    private readonly SystemFonts fonts = new();
 
     /// <summary>The pixel size a drawing gets at a density (each side at least 1, at most <see cref="MaxSide"/>).</summary>
     public static (int Width, int Height) SizeAt(VectorDrawing drawing, float density)
@@ -74,7 +56,7 @@ public sealed class DrawingRasterizer : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        if (ownsFonts) fonts.Dispose();
+        fonts.Dispose();
     }
 
     private void Render(SKCanvas canvas, VectorDrawing drawing, int nesting)

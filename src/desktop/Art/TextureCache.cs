@@ -13,27 +13,9 @@ public sealed class TextureCache : IDisposable
     private const float MinDensity = 0.125f;
 
     private readonly Dictionary<VectorDrawing, TextureCacheEntry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly DrawingRasterizer rasterizer;
-    private readonly bool ownsRasterizer;
+    // Its system sans font is looked up on the first text drawn.
+    private readonly DrawingRasterizer rasterizer = new();
     private float scale = 1f;
-
-    /// <summary>A cache with its own rasteriser (system sans font through fontconfig).</summary>
-    public TextureCache()
-        : this(new DrawingRasterizer(), ownsRasterizer: true)
-    {
-    }
-
-    /// <summary>A cache over a caller's rasteriser.</summary>
-    public TextureCache(DrawingRasterizer rasterizer)
-        : this(rasterizer, ownsRasterizer: false)
-    {
-    }
-
-    private TextureCache(DrawingRasterizer rasterizer, bool ownsRasterizer)
-    {
-        this.rasterizer = rasterizer;
-        this.ownsRasterizer = ownsRasterizer;
-    }
 
     /// <summary>
     /// Texels per drawing unit at 1x, set by the host from the window's size over the logical screen's
@@ -101,7 +83,7 @@ public sealed class TextureCache : IDisposable
     public void Dispose()
     {
         Clear();
-        if (ownsRasterizer) rasterizer.Dispose();
+        rasterizer.Dispose();
     }
 
     private static unsafe Texture2D Upload(RasterImage image)
