@@ -6,7 +6,7 @@ internal static class Cloner
     /// <summary>Builds a detached copy of <paramref name="original"/> (a scene object when <paramref name="asTemplate"/> is false).</summary>
     public static GameObject CloneDetached(Runtime runtime, GameObject original, bool asTemplate)
     {
-        var map = new CloneMap();
+        var map = new CloneMap(runtime.FieldCopier);
         var pairs = new List<(Component Source, Component Copy)>();
         var root = CopyObject(runtime, original, asTemplate, null, map, pairs);
         foreach (var (source, copy) in pairs) copy.CopyFrom(source, map);

@@ -57,7 +57,7 @@ public abstract class Component : EngineObject
     /// fields and fields marked <see cref="SerializeFieldAttribute"/>, remapping references into the clone;
     /// engine components with private state override it.
     /// </summary>
-    protected internal virtual void CopyFrom(Component source, CloneMap map) => FieldCopier.CopyFields(source, this, map);
+    protected internal virtual void CopyFrom(Component source, CloneMap map) => map.Copier.CopyFields(source, this, map);
 
     /// <summary>Called once when the component is destroyed, after the game callbacks; frees engine-side state.</summary>
     internal virtual void OnDestroyedByEngine()

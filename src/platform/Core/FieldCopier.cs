@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
@@ -9,13 +8,14 @@ namespace Engine;
 /// <see cref="SerializeFieldAttribute"/>. References into the cloned hierarchy are remapped, others kept;
 /// arrays and lists are copied (their elements remapped); values that implement <see cref="ICloneableValue"/>
 /// copy themselves; plain classes marked [Serializable] are copied
-/// field by field; every other field keeps the constructor's default.
+/// field by field; every other field keeps the constructor's default. One per runtime, which keeps the
+/// fields it found for each type.
 /// </summary>
-internal static class FieldCopier
+internal sealed class FieldCopier
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+    private readonly Dictionary<Type, FieldInfo[]> fields = new();
 
-    public static void CopyFields(object source, object target, CloneMap map)
+    public void CopyFields(object source, object target, CloneMap map)
     {
         foreach (var field in FieldsOf(source.GetType()))
         {
@@ -23,7 +23,7 @@ internal static class FieldCopier
         }
     }
 
-    public static object? CopyValue(object? value, CloneMap map)
+    public object? CopyValue(object? value, CloneMap map)
     {
         switch (value)
         {
@@ -65,10 +65,11 @@ internal static class FieldCopier
         !elementType.IsPrimitive && !elementType.IsEnum && elementType != typeof(string) &&
         !(elementType.IsValueType && elementType.Namespace == "System.Numerics");
 
-    private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, static t =>
+    private FieldInfo[] FieldsOf(Type type)
     {
+        if (fields.TryGetValue(type, out var known)) return known;
         var result = new List<FieldInfo>();
-        for (var current = t; current is not null && current != typeof(Component) && current != typeof(Behaviour) && current != typeof(object); current = current.BaseType)
+        for (var current = type; current is not null && current != typeof(Component) && current != typeof(Behaviour) && current != typeof(object); current = current.BaseType)
         {
             foreach (var f in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
@@ -76,6 +77,6 @@ internal static class FieldCopier
                 if (f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute), false)) result.Add(f);
             }
         }
-        return result.ToArray();
-    });
+        return fields[type] = result.ToArray();
+    }
 }

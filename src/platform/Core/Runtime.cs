@@ -105,6 +105,9 @@ public sealed class Runtime
 
     internal DelayedCallScheduler DelayedCalls { get; }
 
+    // Kept per runtime rather than per process: the fields found for each cloned type.
+    internal FieldCopier FieldCopier { get; } = new();
+
     /// <summary>Number of routines still running, for tests and diagnostics.</summary>
     public int RunningRoutineCount => Routines.Count;
 

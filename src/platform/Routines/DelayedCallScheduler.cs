@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
@@ -9,9 +8,8 @@ namespace Engine;
 /// </summary>
 internal sealed class DelayedCallScheduler
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> MethodCache = new();
-
     private readonly Runtime runtime;
+    private readonly Dictionary<(Type, string), MethodInfo?> methods = new();
     private readonly List<DelayedCall> pending = new();
     private readonly List<DelayedCall> due = new();
 
@@ -21,8 +19,12 @@ internal sealed class DelayedCallScheduler
 
     public void Schedule(Behaviour owner, string methodName, float delaySeconds, float repeatSeconds)
     {
-        var method = MethodCache.GetOrAdd((owner.GetType(), methodName), static key => FindMethod(key.Item1, key.Item2))
-            ?? throw new ArgumentException($"{owner.GetType().Name} has no parameterless method named '{methodName}': check the name passed to Invoke (use nameof).", nameof(methodName));
+        var key = (owner.GetType(), methodName);
+        if (!methods.TryGetValue(key, out var method)) methods[key] = method = FindMethod(key.Item1, key.Item2);
+        if (method is null)
+        {
+            throw new ArgumentException($"{owner.GetType().Name} has no parameterless method named '{methodName}': check the name passed to Invoke (use nameof).", nameof(methodName));
+        }
         pending.Add(new DelayedCall(owner, methodName, method, runtime.Time.Time + Math.Max(0f, delaySeconds), repeatSeconds));
     }
 
