@@ -89,7 +89,7 @@ public class LineFeatherTests
             for (var x = -8.007f; x <= 98f; x += 0.31f)
             {
                 var p = new Vector2(x, y);
-                var expected = Math.Clamp((core + width - DistanceToLine(p, points)) / width, 0f, 1f);
+                var expected = Math.Clamp((core + width - PolylineDistance.To(p, points)) / width, 0f, 1f);
                 var error = MathF.Abs(Alpha(coreStrip, triangles, p) - expected);
                 if (error > worst)
                 {
@@ -154,18 +154,5 @@ public class LineFeatherTests
         v = Cross(c, a, p) / area;
         w = Cross(a, b, p) / area;
         return u >= 0f && v >= 0f && w >= 0f;
-    }
-
-    private static float DistanceToLine(Vector2 p, Vector2[] line)
-    {
-        var nearest = float.MaxValue;
-        for (var i = 1; i < line.Length; i++)
-        {
-            var a = line[i - 1];
-            var ab = line[i] - a;
-            var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-            nearest = MathF.Min(nearest, Vector2.Distance(p, a + ab * t));
-        }
-        return nearest;
     }
 }

@@ -96,7 +96,7 @@ public class RoundLineTests
             for (var x = -10f; x <= 160f; x += 0.7f)
             {
                 var p = new Vector2(x, y);
-                var distance = DistanceToLine(p, line);
+                var distance = PolylineDistance.To(p, line);
                 var covered = Covers(triangles, p);
                 // Chords of the arcs cut inside the circle, and a kept mitre pokes out of it, by at most the tolerance.
                 if (distance < half - tolerance - 0.05f) Assert.True(covered, $"{p}, {distance} from the line, is not drawn");
@@ -167,19 +167,6 @@ public class RoundLineTests
         Assert.Equal(1f, LineGeometry.WidthScale(Matrix4x4.CreateScale(-1f, 1f, 1f)), 4);
         Assert.Equal(1f, LineGeometry.WidthScale(Matrix4x4.CreateRotationY(MathF.PI)), 4);
         Assert.Equal(0.5f, LineGeometry.WidthScale(Matrix4x4.CreateScale(0.5f, 0.5f, 3f)), 4);
-    }
-
-    private static float DistanceToLine(Vector2 p, Vector2[] line)
-    {
-        var nearest = float.MaxValue;
-        for (var i = 1; i < line.Length; i++)
-        {
-            var a = line[i - 1];
-            var ab = line[i] - a;
-            var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-            nearest = MathF.Min(nearest, Vector2.Distance(p, a + ab * t));
-        }
-        return nearest;
     }
 
     private static bool Covers(Vector2[] strip, Vector2 p)
