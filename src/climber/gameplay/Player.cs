@@ -28,6 +28,8 @@ public sealed class Player : Behaviour
     private bool onRightWall;
     private GameObject? feathers;
     private GameObject? deathFeathers;
+    // The landing callback is made once: a jump then allocates only its tween.
+    private Action? landed;
 
     /// <summary>Activates or deactivates the bird's object.</summary>
     public void SetVisible(bool visible) => GameObject.SetActive(visible);
@@ -71,7 +73,7 @@ public sealed class Player : Behaviour
             playerAnimator.SetTrigger("PushLeft");
             targetX = bottomLeftPoz.Position.X + 1f;
         }
-        GameManager.Instance!.GetTweenManager().MoveTo(Transform, targetX, 5f * pressTime + (y0 + 1f), 0f, 0.4f, OnLanded);
+        GameManager.Instance!.GetTweenManager().MoveTo(Transform, targetX, 5f * pressTime + (y0 + 1f), 0f, 0.4f, landed ??= OnLanded);
         ResetFace();
         ShowFeathers(true);
     }
