@@ -27,7 +27,7 @@ public class MechanismBuildTests
         var level = LevelFileReader.Read(Text, "m.json", out var error)!;
         Assert.Null(error);
         using var game = new HeadlessGame();
-        var root = LevelBuilder.BuildTemplate(game.Runtime, level, new PlainLevelActors());
+        var root = LevelBuilder.BuildTemplate(game.Runtime, level);
         GameObject Piece(string name) => root.Transform.Find(name)!.GameObject;
 
         var saw = Piece("02 saw");
@@ -70,7 +70,7 @@ public class MechanismBuildTests
     {
         var level = LevelFileReader.Read(Text, "m.json", out _)!;
         using var game = new HeadlessGame();
-        var template = LevelBuilder.BuildTemplate(game.Runtime, level, new PlainLevelActors());
+        var template = LevelBuilder.BuildTemplate(game.Runtime, level);
         // The food looks for the flow controller of a real puzzle scene, which this bare game has not.
         template.Transform.Find("00 food")!.GameObject.SetActive(false);
         var clone = game.Runtime.Instantiate(template);

@@ -25,7 +25,7 @@ public class ShippedLevelTests
         Assert.Equal(File.ReadAllText(Path.Combine(LevelFiles.Folder, levelFile)), LevelCatalog.Text(levelFile));
 
         using var game = new HeadlessGame();
-        var template = LevelBuilder.BuildTemplate(game.Runtime, level, new PlainLevelActors());
+        var template = LevelBuilder.BuildTemplate(game.Runtime, level);
         Assert.True(template.IsTemplate);
         var marker = template.GetComponentInChildren<Level>();
         Assert.NotNull(marker);
@@ -65,7 +65,7 @@ public class ShippedLevelTests
             """, "tags.json", out var error)!;
         Assert.Null(error);
         using var game = new HeadlessGame();
-        var root = LevelBuilder.BuildTemplate(game.Runtime, level, new PlainLevelActors());
+        var root = LevelBuilder.BuildTemplate(game.Runtime, level);
         GameObject Piece(string name) => root.Transform.Find(name)!.GameObject;
 
         Assert.Equal("Item", Piece("00 food").Tag);

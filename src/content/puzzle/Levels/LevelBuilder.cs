@@ -17,15 +17,15 @@ public static class LevelBuilder
     private const int PieceOrder = 0;
 
     /// <summary>Builds the level as a template (outside every scene), ready for the spawner's list.</summary>
-    public static GameObject BuildTemplate(Runtime runtime, LevelFile level, LevelActors actors)
+    public static GameObject BuildTemplate(Runtime runtime, LevelFile level)
     {
         var root = runtime.CreateTemplate("Level " + level.Name);
-        Fill(root, level, actors);
+        Fill(root, level);
         return root;
     }
 
     /// <summary>Builds the level's pieces under <paramref name="root"/> and puts <see cref="Level"/> with its start point on it.</summary>
-    public static void Fill(GameObject root, LevelFile level, LevelActors actors)
+    public static void Fill(GameObject root, LevelFile level)
     {
         var start = root.CreateChild("PlayerPostion");
         start.Transform.LocalPosition = new Vector3(level.Start, 0f);
@@ -62,17 +62,19 @@ public static class LevelBuilder
                     Rope(root, name, piece);
                     break;
                 case PieceKind.Food:
-                    actors.Food(root, name, piece.At);
+                    LevelKit.Food(root, name, piece.At);
                     break;
                 case PieceKind.Drill:
-                    actors.Drill(root, name, piece.At);
+                    LevelKit.Drill(root, name, piece.At);
                     break;
                 case PieceKind.Character:
-                    actors.Character(root, name, piece.At, piece.WantsFood);
+                    LevelKit.Character(root, name, piece.At, piece.WantsFood);
                     break;
                 case PieceKind.Enemy:
+                    LevelKit.Enemy(root, name, EnemyKind.Ordinary, piece.At, piece.Drops);
+                    break;
                 case PieceKind.Mega:
-                    actors.Enemy(root, name, piece.At, piece.Kind == PieceKind.Mega, piece.Drops);
+                    LevelKit.Enemy(root, name, EnemyKind.Mega, piece.At, piece.Drops);
                     break;
                 case PieceKind.Bomb:
                     MechanismBuilder.Bomb(root, name, piece);

@@ -46,10 +46,10 @@ public static class LevelCatalog
     /// The level templates for the spawner's <c>LevelPrefabs</c>, in play order. They are built once per runtime
     /// and reused by every later scene load, since templates outlive scenes.
     /// </summary>
-    public static GameObject[] Templates(Runtime runtime, LevelActors actors)
+    public static GameObject[] Templates(Runtime runtime)
     {
         if (Built.TryGetValue(runtime, out var templates)) return templates;
-        templates = Read(runtime.Log).Select(level => LevelBuilder.BuildTemplate(runtime, level, actors)).ToArray();
+        templates = Read(runtime.Log).Select(level => LevelBuilder.BuildTemplate(runtime, level)).ToArray();
         Built.AddOrUpdate(runtime, templates);
         return templates;
     }

@@ -21,7 +21,7 @@ public static class LevelTryout
     /// it into the scene, stands the player on its start and sets <c>Test</c>. A file that fails its check is
     /// logged and the stored level plays instead. Returns whether the file's level is in the scene.
     /// </summary>
-    public static bool Apply(Runtime runtime, LevelManger spawner, LevelActors actors)
+    public static bool Apply(Runtime runtime, LevelManger spawner)
     {
         if (Requested(runtime) is not { } path) return false;
         var level = LevelFileReader.ReadFile(path, out var error);
@@ -31,7 +31,7 @@ public static class LevelTryout
             return false;
         }
         var root = runtime.CreateObject("Level " + level.Name);
-        LevelBuilder.Fill(root, level, actors);
+        LevelBuilder.Fill(root, level);
         spawner.Test = true;
         if (spawner.vexloController.IsAlive()) spawner.vexloController.Transform.Position = new Vector3(level.Start, 0f);
         runtime.Log.Info($"Playing the level file '{path}' ({level.Name})");

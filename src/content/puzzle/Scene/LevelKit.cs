@@ -4,14 +4,14 @@ using Puzzle;
 
 namespace PuzzleContent;
 
-/// <summary>Builders for the living pieces of a level template: food, the drill, enemies and the character.</summary>
+/// <summary>Builders for the living pieces of a level template (food, the drill, enemies and the character), each a child of the level that the level builder places.</summary>
 public static class LevelKit
 {
     /// <summary>Draw order of food, enemies and the character.</summary>
     public const int ActorOrder = 3;
 
-    /// <summary>A food item tagged "Item": a trigger the head eats, with a floating picture the item chooses itself.</summary>
-    public static GameObject Food(GameObject root, string name, Vector2 at, float phase = 0f)
+    /// <summary>A food item tagged "Item" centred on <paramref name="at"/>: a trigger the head eats, with a floating picture the item chooses itself.</summary>
+    public static GameObject Food(GameObject root, string name, Vector2 at)
     {
         var go = root.CreateChild(name);
         go.Tag = "Item";
@@ -22,13 +22,14 @@ public static class LevelKit
         var picture = go.CreateChild("Picture");
         var renderer = Draw(picture, FoodArt.All[0], ActorOrder);
         renderer.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1f);
-        picture.AddComponent<Bob>().Phase = phase;
+        // Neighbouring items bob out of step.
+        picture.AddComponent<Bob>().Phase = at.X * 0.7f;
         go.AddComponent<Candy>();
         return go;
     }
 
     /// <summary>The drill pickup tagged "Item_Drill" that turns the head into a rocket.</summary>
-    public static GameObject Drill(GameObject root, Vector2 at, string name = "Drill")
+    public static GameObject Drill(GameObject root, string name, Vector2 at)
     {
         var go = root.CreateChild(name);
         go.Tag = "Item_Drill";
@@ -42,8 +43,8 @@ public static class LevelKit
         return go;
     }
 
-    /// <summary>An enemy standing at a point, with its scare zone and drops that fall out when it dies.</summary>
-    public static GameObject Enemy(GameObject root, string name, EnemyKind kind, Vector2 at, int? dropCount = null)
+    /// <summary>An enemy tagged "Enemy" (or "EnemyMega") standing with its feet on <paramref name="at"/>, with its scare zone and <paramref name="drops"/> inactive drops that fall out when it dies.</summary>
+    public static GameObject Enemy(GameObject root, string name, EnemyKind kind, Vector2 at, int drops)
     {
         var r = EnemyArt.Radius(kind);
         var go = root.CreateChild(name);
@@ -64,7 +65,6 @@ public static class LevelKit
         zone.AddComponent<EnemyScare>();
 
         var enemy = go.AddComponent<EnemyControler>();
-        var drops = dropCount ?? (kind == EnemyKind.Mega ? 4 : 2);
         enemy.ItemsOnDie = new GameObject[drops];
         for (var i = 0; i < drops; i++)
         {
@@ -82,9 +82,11 @@ public static class LevelKit
         return go;
     }
 
-    /// <summary>The character to protect, standing at a point, with its wanted-food bubble.</summary>
-    public static GameObject Character(GameObject root, Vector2 at, bool bubbleLeft = false, string name = "Character", bool wantsFood = true)
+    /// <summary>The character to protect, tagged "Character", standing with its feet on <paramref name="at"/>, with its wanted-food bubble.</summary>
+    public static GameObject Character(GameObject root, string name, Vector2 at, bool wantsFood)
     {
+        // The bubble opens towards the middle of the view.
+        var bubbleLeft = at.X > 0.8f;
         var go = root.CreateChild(name);
         go.Tag = "Character";
         go.Transform.LocalPosition = new Vector3(at, 0f);

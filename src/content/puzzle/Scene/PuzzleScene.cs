@@ -42,12 +42,11 @@ public static class PuzzleScene
         flow.character = player.Head;
 
         var spawner = rt.CreateObject("LevelManger").AddComponent<LevelManger>();
-        var actors = new ContentLevelActors();
-        spawner.LevelPrefabs = LevelCatalog.Templates(rt, actors);
+        spawner.LevelPrefabs = LevelCatalog.Templates(rt);
         spawner.vexloController = player.Player;
         spawner.materials = NeckMaterials.All;
         spawner.HitFX = HitEffect.Build(rt);
-        LevelTryout.Apply(rt, spawner, actors);
+        LevelTryout.Apply(rt, spawner);
 
         BuildSounds(rt, flow, player.Head);
     }
