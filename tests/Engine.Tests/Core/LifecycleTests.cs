@@ -4,6 +4,22 @@ namespace Engine.Tests.Core;
 
 public class LifecycleTests
 {
+    // A parent "P" with a child "C", both probed, past their first frame; the journal is empty again.
+    private static HeadlessGame StartedParentWithChild(Journal journal, out GameObject parent)
+    {
+        GameObject? made = null;
+        var game = new HeadlessGame(rt =>
+        {
+            made = rt.CreateObject("P");
+            made.AddProbe(journal, "P");
+            made.CreateChild("C").AddProbe(journal, "C");
+        });
+        game.Step();
+        journal.Clear();
+        parent = made!;
+        return game;
+    }
+
     [Fact]
     public void SceneLoadRunsEveryAwakeBeforeAnyStartThenFrameOrder()
     {
@@ -84,17 +100,9 @@ public class LifecycleTests
     public void DeactivationDisablesSubtreeAndReactivationEnablesWithoutSecondAwakeOrStart()
     {
         var journal = new Journal();
-        GameObject? parent = null;
-        using var game = new HeadlessGame(rt =>
-        {
-            parent = rt.CreateObject("P");
-            parent.AddProbe(journal, "P");
-            parent.CreateChild("C").AddProbe(journal, "C");
-        });
-        game.Step();
-        journal.Clear();
+        using var game = StartedParentWithChild(journal, out var parent);
 
-        parent!.SetActive(false);
+        parent.SetActive(false);
         game.Step();
         parent.SetActive(true);
         game.Step();
@@ -128,19 +136,11 @@ public class LifecycleTests
     public void DestroyIsDeferredToTheEndOfTheFrameAndGoesChildrenFirst()
     {
         var journal = new Journal();
-        GameObject? parent = null;
-        using var game = new HeadlessGame(rt =>
-        {
-            parent = rt.CreateObject("P");
-            parent.AddProbe(journal, "P");
-            parent.CreateChild("C").AddProbe(journal, "C");
-        });
-        game.Step();
-        journal.Clear();
+        using var game = StartedParentWithChild(journal, out var parent);
 
-        game.Runtime.Destroy(parent!);
-        game.Runtime.Destroy(parent!); // a second request is harmless
-        Assert.True(parent!.IsAlive());
+        game.Runtime.Destroy(parent);
+        game.Runtime.Destroy(parent); // a second request is harmless
+        Assert.True(parent.IsAlive());
         game.Step();
 
         Assert.Equal(["P.OnDisable", "C.OnDisable", "C.OnDestroy", "P.OnDestroy"], journal.Only("OnDisable", "OnDestroy"));

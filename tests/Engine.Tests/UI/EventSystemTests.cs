@@ -8,6 +8,7 @@ namespace Engine.Tests.UI;
 public class EventSystemTests
 {
     private readonly List<string> events = new();
+    private int clicks;
 
     private EventProbe Probe(GameObject go)
     {
@@ -16,17 +17,19 @@ public class EventSystemTests
         return probe;
     }
 
+    // One probed button, 200 by 100 canvas units at the canvas centre, whose clicks are counted.
+    private HeadlessGame OneButton() => new(rt =>
+    {
+        var canvas = rt.CreateCanvas("Canvas");
+        var button = UiBuild.ButtonBox(canvas.GameObject, "Button", Vector2.Zero, new Vector2(200f, 100f));
+        Probe(button.GameObject);
+        button.OnClick.AddListener(() => clicks++);
+    });
+
     [Fact]
     public void A_click_gives_enter_down_up_click_in_order_and_calls_the_listeners_once()
     {
-        var clicks = 0;
-        using var game = new HeadlessGame(rt =>
-        {
-            var canvas = rt.CreateCanvas("Canvas");
-            var button = UiBuild.ButtonBox(canvas.GameObject, "Button", Vector2.Zero, new Vector2(200f, 100f));
-            Probe(button.GameObject);
-            button.OnClick.AddListener(() => clicks++);
-        });
+        using var game = OneButton();
         game.PointerMove(500f, 900f);
         game.Step();
         game.Click(270f, 480f);
@@ -38,14 +41,7 @@ public class EventSystemTests
     [Fact]
     public void A_press_released_outside_gives_down_and_up_but_no_click()
     {
-        var clicks = 0;
-        using var game = new HeadlessGame(rt =>
-        {
-            var canvas = rt.CreateCanvas("Canvas");
-            var button = UiBuild.ButtonBox(canvas.GameObject, "Button", Vector2.Zero, new Vector2(200f, 100f));
-            Probe(button.GameObject);
-            button.OnClick.AddListener(() => clicks++);
-        });
+        using var game = OneButton();
         game.PointerMove(10f, 10f);
         game.Step();
         game.PointerDown(270f, 480f);
@@ -61,7 +57,6 @@ public class EventSystemTests
     public void A_non_interactable_button_neither_clicks_nor_shows_a_press_and_the_object_behind_gets_nothing()
     {
         Button? button = null;
-        var clicks = 0;
         using var game = new HeadlessGame(rt =>
         {
             var canvas = rt.CreateCanvas("Canvas");
@@ -175,7 +170,6 @@ public class EventSystemTests
     [Fact]
     public void A_drag_reports_begin_drag_and_end_with_positions_and_cancels_the_click_of_a_child()
     {
-        var clicks = 0;
         using var game = new HeadlessGame(rt =>
         {
             var canvas = rt.CreateCanvas("Canvas");
