@@ -38,7 +38,7 @@ public static class ScreenTemplates
         var root = runtime.CreateTemplate("PopupBg");
         root.GetOrAddRectTransform().Stretch();
         root.AddComponent<CanvasGroup>();
-        root.AddComponent<Image>().Color = ClimberPalette.Dim;
+        root.AddComponent<Image>().Color = ScreenColors.Dim;
         return root;
     }
 
@@ -74,7 +74,7 @@ public static class ScreenTemplates
         text.Value = title;
         text.FontSize = 84f;
         text.Bold = true;
-        text.Color = ClimberPalette.Ink;
+        text.Color = ScreenColors.Ink;
         text.Alignment = TextAnchor.MiddleCenter;
         text.RaycastTarget = false;
     }
@@ -82,14 +82,14 @@ public static class ScreenTemplates
     private static VectorDrawing PanelDrawing(float width, float height) =>
         new VectorDrawing("ClimberPanel", width, height)
             .RoundedRect(10f, 10f, width - 20f, height - 20f, 70f)
-            .Fill(ClimberPalette.Paper)
-            .InnerShadow(ClimberPalette.Ink.WithAlpha(0.12f))
-            .Outline(ClimberPalette.Ink, 10f);
+            .Fill(ScreenColors.Paper)
+            .InnerShadow(ScreenColors.Ink.WithAlpha(0.12f))
+            .Outline(ScreenColors.Ink, 10f);
 
     private static VectorDrawing BannerDrawing(float width, float height) =>
         new VectorDrawing("ClimberBanner", width, height)
             .RoundedRect(8f, 8f, width - 16f, height - 16f, (height - 16f) / 2f)
-            .Fill(ClimberPalette.Corn)
+            .Fill(ScreenColors.Corn)
             .Highlight(Color.White.WithAlpha(0.4f))
-            .Outline(ClimberPalette.Ink, 8f);
+            .Outline(ScreenColors.Ink, 8f);
 }

@@ -34,19 +34,19 @@ public static class InGameInterfaceScreen
         var badge = screen.CreateUIChild("DistanceBadge");
         badge.Place(new Vector2(0.5f, 1f), new Vector2(0f, -48f), new Vector2(440f, 150f), new Vector2(0.5f, 1f));
         ScreenParts.Picture(badge.GameObject, ScreenArt.Badge("ClimberDistanceBadge", 440f, 150f));
-        var distance = ScreenParts.Label(badge, "DistanceText", "0 m", 88f, ClimberPalette.Ink);
+        var distance = ScreenParts.Label(badge, "DistanceText", "0 m", 88f, ScreenColors.Ink);
         distance.RectTransform.Stretch(new Padding(130f, 30f, 0f, 6f));
 
-        var menu = ScreenParts.Button(screen, "MenuButton", ScreenArt.RoundButton("ClimberMenuButton", 160f, ClimberPalette.Corn, ScreenArt.PauseIcon),
+        var menu = ScreenParts.Button(screen, "MenuButton", ScreenArt.RoundButton("ClimberMenuButton", 160f, ScreenColors.Corn, ScreenArt.PauseIcon),
             new Vector2(1f, 1f), new Vector2(-40f, -40f));
         menu.GameObject.GetOrAddRectTransform().Pivot = new Vector2(1f, 1f);
 
         // Light letters: the shaft behind the play area is a night blue.
-        var counter = ScreenParts.Label(screen, "CounterText", "Tap to start", 150f, ClimberPalette.Paper);
+        var counter = ScreenParts.Label(screen, "CounterText", "Tap to start", 150f, ScreenColors.Paper);
         counter.RectTransform.Place(new Vector2(0.5f, 0.68f), Vector2.Zero, new Vector2(1040f, 260f));
 
         // The pivot lies below the label, so the label floats above the finger that it follows.
-        var tap = ScreenParts.Label(screen, "TapLength", "", 104f, ClimberPalette.Corn);
+        var tap = ScreenParts.Label(screen, "TapLength", "", 104f, ScreenColors.Corn);
         tap.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320f, 130f), new Vector2(0.5f, -0.6f));
 
         ui.tapLength = tap;

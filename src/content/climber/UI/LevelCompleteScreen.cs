@@ -19,7 +19,7 @@ public static class LevelCompleteScreen
         var panel = ScreenParts.Panel(root, "ClimberCompletePanel", new Vector2(900f, 1100f));
         var titleText = ScreenParts.Banner(panel, "ClimberCompleteBanner", "Well climbed!", 760f);
 
-        var score = ScreenParts.Label(panel, "ScoreText", "Score: 0", 120f, ClimberPalette.Ink);
+        var score = ScreenParts.Label(panel, "ScoreText", "Score: 0", 120f, ScreenColors.Ink);
         score.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -290f), new Vector2(840f, 150f));
         var highScore = ScreenParts.Label(panel, "HighScoreText", "HighScore: 0", 76f, ScreenColors.Darker(ScreenColors.Again, 0.2f));
         highScore.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -415f), new Vector2(840f, 100f));
@@ -30,7 +30,7 @@ public static class LevelCompleteScreen
 
         ScreenParts.Button(panel, "LeaderboardButton", ScreenArt.RoundButton("ClimberLeaderboardButton", 170f, ScreenColors.Sky, ScreenArt.PodiumIcon),
             new Vector2(0.5f, 0f), new Vector2(-300f, 180f));
-        var submit = ScreenParts.Button(panel, "SubmitButton", ScreenArt.WideButton("ClimberSubmitButton", 360f, 186f, ClimberPalette.Corn),
+        var submit = ScreenParts.Button(panel, "SubmitButton", ScreenArt.WideButton("ClimberSubmitButton", 360f, 186f, ScreenColors.Corn),
             new Vector2(0.5f, 0f), new Vector2(0f, 180f));
         var submitText = ScreenParts.ButtonLabel(submit, "Submit", 70f, besideIcon: false);
         ScreenParts.Button(panel, "AchievementsButton", ScreenArt.RoundButton("ClimberAchievementsButton", 170f, ScreenColors.Sky, ScreenArt.StarIcon),

@@ -38,7 +38,7 @@ public static class ScreenParts
         var banner = panel.CreateUIChild("Banner");
         banner.Place(new Vector2(0.5f, 1f), new Vector2(0f, 30f), new Vector2(width, 190f));
         Picture(banner.GameObject, ScreenArt.Banner(spriteName, width, 190f));
-        var text = Label(banner, "Title", title, 92f, ClimberPalette.Ink);
+        var text = Label(banner, "Title", title, 92f, ScreenColors.Ink);
         text.RectTransform.Stretch();
         return text;
     }
@@ -77,7 +77,7 @@ public static class ScreenParts
     public static Text ButtonLabel(MyButton button, string value, float fontSize, bool besideIcon)
     {
         var rect = button.GameObject.GetOrAddRectTransform();
-        var text = Label(rect, "Label", value, fontSize, ClimberPalette.Ink);
+        var text = Label(rect, "Label", value, fontSize, ScreenColors.Ink);
         var faceHeight = rect.SizeDelta.Y - ScreenArt.Lip;
         // The icon's right edge lies at 0.8 of the face's height from the button's left end.
         var left = besideIcon ? faceHeight * 0.8f + 24f : 20f;

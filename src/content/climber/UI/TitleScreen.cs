@@ -20,7 +20,7 @@ public static class TitleScreen
         chicken.Place(new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(440f, 440f));
         ScreenParts.Picture(chicken.GameObject, ScreenArt.Chicken("ClimberTitleChicken", 440f));
 
-        var hint = ScreenParts.Label(panel, "Hint", "Hold longer, jump higher!", 54f, ClimberPalette.Ink.WithAlpha(0.75f));
+        var hint = ScreenParts.Label(panel, "Hint", "Hold longer, jump higher!", 54f, ScreenColors.Ink.WithAlpha(0.75f));
         hint.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -680f), new Vector2(820f, 80f));
 
         var play = ScreenParts.Button(panel, "PlayButton", ScreenArt.WideButton("ClimberPlayButton", 640f, 210f, ScreenColors.Go, ScreenArt.PlayIcon),
