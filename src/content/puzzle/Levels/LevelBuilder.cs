@@ -133,7 +133,8 @@ public static class LevelBuilder
         return above!;
     }
 
-    private static GameObject Placed(GameObject root, string name, Vector2 at, float angle, string tag)
+    /// <summary>A child of <paramref name="root"/> with a tag, placed at a point and turned by <paramref name="angle"/> degrees about z.</summary>
+    internal static GameObject Placed(GameObject root, string name, Vector2 at, float angle, string tag)
     {
         var go = root.CreateChild(name);
         go.Tag = tag;

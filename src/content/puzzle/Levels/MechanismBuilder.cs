@@ -73,7 +73,7 @@ public static class MechanismBuilder
             Picture(stop, PieceArt.Pin, Vector2.Zero, RailOrder + 1);
         }
 
-        var go = Placed(root, name, piece.At, 0f, "Pyke");
+        var go = LevelBuilder.Placed(root, name, piece.At, 0f, "Pyke");
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = radius * 0.85f;
         circle.IsTrigger = true;
@@ -90,7 +90,7 @@ public static class MechanismBuilder
     /// <summary>A door: a block tagged "Ground" that slides from "at" to "to" when its switch is pressed.</summary>
     public static Door Door(GameObject root, string name, LevelPiece piece)
     {
-        var go = Placed(root, name, piece.At, 0f, "Untagged");
+        var go = LevelBuilder.Placed(root, name, piece.At, 0f, "Untagged");
         var block = go.CreateChild("Block");
         block.Tag = "Ground";
         block.AddComponent<BoxCollider2D>().Size = piece.Size;
@@ -106,7 +106,7 @@ public static class MechanismBuilder
     /// <summary>A switch standing on "at": a trigger the head presses, a base and a lever that flips over.</summary>
     public static Switch Switch(GameObject root, string name, LevelPiece piece)
     {
-        var go = Placed(root, name, piece.At, piece.Angle, "Untagged");
+        var go = LevelBuilder.Placed(root, name, piece.At, piece.Angle, "Untagged");
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(MechanismArt.SwitchWidth, 0.6f);
         box.Offset = new Vector2(0f, 0.3f);
@@ -139,7 +139,7 @@ public static class MechanismBuilder
     /// <summary>A row of clouds from "at" to the right, drifting left behind the pieces.</summary>
     public static CloudContainer Clouds(GameObject root, string name, LevelPiece piece)
     {
-        var go = Placed(root, name, Vector2.Zero, 0f, "Untagged");
+        var go = LevelBuilder.Placed(root, name, Vector2.Zero, 0f, "Untagged");
         var container = go.AddComponent<CloudContainer>();
         container.clouds = new Transform[piece.Count];
         container.speeds = new float[piece.Count];
@@ -160,7 +160,7 @@ public static class MechanismBuilder
     // A falling piece: a dynamic body at "at", hanging from a rope pinned straight above when it asks for links.
     private static GameObject Load(GameObject root, string name, LevelPiece piece, string tag, float halfHeight, float mass)
     {
-        var go = Placed(root, name, piece.At, 0f, tag);
+        var go = LevelBuilder.Placed(root, name, piece.At, 0f, tag);
         var body = go.AddComponent<Rigidbody2D>();
         body.UseAutoMass = false;
         body.Mass = mass;
@@ -170,15 +170,6 @@ public static class MechanismBuilder
         var hinge = go.AddComponent<HingeJoint2D>();
         hinge.Anchor = new Vector2(0f, halfHeight);
         hinge.ConnectedBody = last;
-        return go;
-    }
-
-    private static GameObject Placed(GameObject root, string name, Vector2 at, float angle, string tag)
-    {
-        var go = root.CreateChild(name);
-        go.Tag = tag;
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        go.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
         return go;
     }
 
