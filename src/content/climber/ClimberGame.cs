@@ -20,7 +20,7 @@ public static class ClimberGame
         LevelResources.Register(runtime);
         var resources = runtime.Resources;
         ClimberScreens.Register(runtime);
-        resources.Register("Loading/PopupBg", () => ScreenTemplates.PopupBackground(runtime));
+        resources.Register("Loading/PopupBg", () => ScreenParts.PopupBackground(runtime));
         ClimberSounds.Register(resources);
     }
 

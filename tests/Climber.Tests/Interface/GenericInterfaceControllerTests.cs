@@ -15,7 +15,7 @@ public class GenericInterfaceControllerTests
     }
 
     private static ClimberRun Run() => new(configure: rt => rt.Resources.Register("UI/InGameInterface",
-        () => ScreenTemplates.Interface<CountingInterface>(rt, nameof(InterfaceType.InGameInterface))));
+        () => ScreenParts.Root<CountingInterface>(rt, nameof(InterfaceType.InGameInterface))));
 
     private static (ClimberRun Run, GameObject Interface) Shown()
     {

@@ -7,6 +7,11 @@ namespace Hopvale.Tests.Interface;
 
 public class GenericPopupTests
 {
+    /// <summary>A popup with only the base behaviour.</summary>
+    public sealed class PlainPopup : GenericPopup
+    {
+    }
+
     private static float AlphaOf(GameObject background) => background.GetComponent<CanvasGroup>()!.Alpha;
 
     private static int Voices(ClimberRun run) => AudioSystem.Of(run.Runtime).VoiceCount;
@@ -163,7 +168,7 @@ public class GenericPopupTests
     {
         using var run = new ClimberRun(configure: rt => rt.Resources.Register("UI/PausePopup", () =>
         {
-            var template = ScreenTemplates.Popup<PlainPopup>(rt, "PausePopup", "Quick");
+            var template = ScreenParts.Root<PlainPopup>(rt, "PausePopup");
             template.GetComponent<Animator>()!.Controller = QuickController(0.2f, 0.1f);
             return template;
         }));

@@ -23,6 +23,16 @@ public static class ScreenParts
         return root;
     }
 
+    /// <summary>The popup background "Loading/PopupBg": a full-screen dimming image with a group at its root.</summary>
+    public static GameObject PopupBackground(Runtime runtime)
+    {
+        var root = runtime.CreateTemplate("PopupBg");
+        root.GetOrAddRectTransform().Stretch();
+        root.AddComponent<CanvasGroup>();
+        root.AddComponent<Image>().Color = ScreenColors.Dim;
+        return root;
+    }
+
     /// <summary>A paper panel of a size, centred on the screen a little above the middle.</summary>
     public static RectTransform Panel(GameObject root, string spriteName, Vector2 size)
     {
