@@ -18,7 +18,11 @@ public sealed class SavedPropertiesStore
     private SavedProperties Properties => properties ?? throw new InvalidOperationException("The saved properties are read before Load: call Load first.");
 
     /// <summary>Reads the record; the completion handler has run when this returns.</summary>
-    public void Load() => runtime.Saves.Read<SavedProperties>(FilePath, false, OnLoaded);
+    public void Load()
+    {
+        AtomicFile.RemoveLeftovers(FilePath);
+        runtime.Saves.Read<SavedProperties>(FilePath, false, OnLoaded);
+    }
 
     /// <summary>Writes the current record.</summary>
     public void Save() => runtime.Saves.Write(FilePath, Properties, false, OnSaved);
