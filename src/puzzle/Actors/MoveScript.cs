@@ -128,6 +128,11 @@ public sealed class MoveScript : Behaviour
 
     private void TouchSpike()
     {
+        if (LevelWon())
+        {
+            StartRoutine(Retract());
+            return;
+        }
         if (skeletonAnimation is { } skeleton)
         {
             skeleton.AnimationState.SetAnimation(0, "touchspike", false);
@@ -193,10 +198,13 @@ public sealed class MoveScript : Behaviour
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (!collision.GameObject.CompareTag("Pyke")) return;
-        StartRoutine(FlashRed());
+        if (!LevelWon()) StartRoutine(FlashRed());
         StartRoutine(Retract());
         mainMenu.LevelFailed();
     }
+
+    // A won level keeps its celebration: a spike touched in the same moment only pulls the head back.
+    private bool LevelWon() => mainMenu.Outcome == LevelOutcome.Won;
 
     private bool Strike(GameObject target)
     {

@@ -118,21 +118,42 @@ public class MainMenuTests
         Assert.Equal("idle", PuzzleScene.AnimationOn(scene.HeadSkeleton));
     }
 
-    [Fact]
-    public void AWinAndALossInOneLevelBothShowTheirPanels()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFirstOutcomeOfALevelHoldsAndTheOtherIsIgnored(bool lossFirst)
     {
         var scene = new PuzzleScene();
         using var game = scene.Start();
+        scene.Ads.InterstitialReady = true;
         game.Step();
         var menu = scene.Menu;
+        var enemy = scene.AddEnemy(game.Runtime, "Enemy");
+        game.Step();
+        menu.Enemys.Add(enemy);
+        var enemySkeleton = enemy.GetComponent<SkeletonAnimation>()!;
         menu.RemainItems = 1;
 
-        menu.LevelFailed();
-        menu.ItemCollected();
-        game.Step(FramesPerHalfSecond);
+        if (lossFirst)
+        {
+            menu.LevelFailed();
+            menu.ItemCollected();
+            game.Step(5);
+            menu.ItemCollected();
+        }
+        else
+        {
+            menu.ItemCollected();
+            menu.LevelFailed();
+            game.Step(5);
+            menu.LevelFailed();
+        }
+        game.Step(2 * FramesPerHalfSecond);
 
-        Assert.True(menu.WinPanel.ActiveSelf);
-        Assert.True(menu.LossPanel.ActiveSelf);
+        Assert.Equal((!lossFirst, lossFirst), (menu.WinPanel.ActiveSelf, menu.LossPanel.ActiveSelf));
+        Assert.Equal(lossFirst ? "idle" : "win", PuzzleScene.AnimationOn(scene.HeadSkeleton));
+        Assert.Equal(lossFirst ? "win" : "idle", PuzzleScene.AnimationOn(enemySkeleton));
+        Assert.Equal(1, scene.Ads.InterstitialsShown);
     }
 
     [Fact]
