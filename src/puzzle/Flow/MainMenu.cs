@@ -182,10 +182,11 @@ public sealed class MainMenu : Behaviour
     {
         var progress = Progress;
         var n = progress.ReadLevelNo();
-        levelNo = n + 1;
-        progress.WriteLevelNo(n + 1);
+        levelNo = Math.Min(n + 1, PuzzleProgress.LastLevelNo);
+        progress.WriteLevelNo(levelNo);
         var c = progress.ReadCoins(PuzzleProgress.RewardCoinsDefault);
-        progress.WriteCoins(c + PuzzleProgress.LevelReward);
+        // A balance at the top of the integers stays there rather than wrapping round to a debt.
+        progress.WriteCoins(c > int.MaxValue - PuzzleProgress.LevelReward ? int.MaxValue : c + PuzzleProgress.LevelReward);
         Runtime.LoadScene(PuzzleSceneIndex);
     }
 

@@ -64,6 +64,23 @@ public sealed class PuzzleSceneContentTests
     }
 
     [Fact]
+    public void The_longest_level_label_fits_the_menu_card_and_the_in_game_badge()
+    {
+        using var game = new ContentGame(progress: p => p.SetInt("LevelNo", int.MaxValue));
+        game.Game.Step();
+        game.Menu.Play();
+        game.Game.Step(2);
+
+        var badge = game.Menu.InGamePanel.Transform.Find("LevelBadgeText")!.GameObject.GetComponent<Engine.UI.Text>()!;
+        foreach (var label in new[] { game.Menu.LevelText, badge })
+        {
+            Assert.Equal("Level 9999", label.Value);
+            var width = label.GetComponent<Engine.UI.RectTransform>()!.Size.X;
+            Assert.InRange(label.GetLayout().ContentWidth, 1f, width);
+        }
+    }
+
+    [Fact]
     public void Every_skin_is_in_the_skeleton_and_the_shop_with_its_own_base_and_neck_and_skin_1_comes_first_and_free()
     {
         using var game = new ContentGame();

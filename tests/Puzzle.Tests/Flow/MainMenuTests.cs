@@ -39,6 +39,22 @@ public class MainMenuTests
         Assert.False(scene.Menu.Tut.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, "Level 1", true)]
+    [InlineData(-3, "Level 1", true)]
+    [InlineData(int.MinValue, "Level 1", true)]
+    [InlineData(9999, "Level 9999", false)]
+    [InlineData(int.MaxValue, "Level 9999", false)]
+    public void AStoredLevelOutsideTheRangeIsLabelledAsTheNearestLevel(int stored, string label, bool tutorial)
+    {
+        var scene = new PuzzleScene { StoredProgress = p => p.SetInt("LevelNo", stored) };
+        using var game = scene.Start();
+        game.Step();
+
+        Assert.Equal(label, scene.Menu.LevelText.Value);
+        Assert.Equal(tutorial, scene.Menu.Tut.ActiveSelf);
+    }
+
     [Fact]
     public void EatingTheLastItemCelebratesAtOnceAndShowsTheWinPanelAndAnAdvertHalfASecondLater()
     {
@@ -227,6 +243,10 @@ public class MainMenuTests
     [InlineData(3, 700, 4, 1200)]
     [InlineData(1, null, 2, 500)]
     [InlineData(9, 0, 10, 500)]
+    [InlineData(-3, 700, 2, 1200)] // a hand-edited number below 1 was level 1
+    [InlineData(int.MinValue, null, 2, 500)]
+    [InlineData(9999, 100, 9999, 600)]
+    [InlineData(int.MaxValue, int.MaxValue - 100, 9999, int.MaxValue)]
     public void NextStoresTheNextLevelAndTheRewardAndReloadsTheScene(int levelNo, int? coins, int nextLevel, int nextCoins)
     {
         var scene = new PuzzleScene

@@ -18,6 +18,7 @@ public class LevelMangerTests
     [InlineData(1, 5, 0)] // beyond the last of a single template: that template again
     [InlineData(3, 0, 0)] // a hand-edited level number below 1 plays the first level
     [InlineData(3, -4, 0)]
+    [InlineData(3, int.MinValue, 0)]
     public void TheStoredLevelNumberPicksItsTemplateAndThePlayerStandsOnItsStartPoint(int templates, int levelNo, int expected)
     {
         var scene = new PuzzleScene(templates) { StoredProgress = p => p.SetInt("LevelNo", levelNo) };

@@ -24,8 +24,9 @@ public static class InGamePanel
         stick.Background!.AnchoredPosition = StickRest - AreaCentre;
 
         var corner = new Vector2(0f, 1f);
-        UiKit.Picture(panel, "LevelBadge", UiArt.Card(Palette.Paper, 300, 110), corner, new Vector2(190f, -90f), new Vector2(300f, 110f));
-        var badge = UiKit.Label(panel, "LevelBadgeText", "", 56f, Palette.Ink, corner, new Vector2(190f, -84f), new Vector2(270f, 80f));
+        // Wide enough for the longest label, "Level 9999".
+        UiKit.Picture(panel, "LevelBadge", UiArt.Card(Palette.Paper, 380, 110), corner, new Vector2(230f, -90f), new Vector2(380f, 110f));
+        var badge = UiKit.Label(panel, "LevelBadgeText", "", 56f, Palette.Ink, corner, new Vector2(230f, -84f), new Vector2(350f, 80f));
         badge.GameObject.AddComponent<TextMirror>().Source = flow.LevelText;
 
         var tut = panel.CreateUIChild("Tut");
