@@ -245,6 +245,35 @@ public class KeyValueStoreTests
     }
 
     [Fact]
+    public void AFailingSaveIsReportedOnceUntilASaveSucceedsAndTheChangesWaitForIt()
+    {
+        using var folder = new StoreFolder();
+        // A folder where the write's temporary file must go makes every save fail, as a full or read-only disk would.
+        var blocker = folder.File + "." + Environment.ProcessId + ".tmp";
+        Directory.CreateDirectory(blocker);
+        var store = new KeyValueStore(folder.File, folder.Log);
+
+        for (var save = 0; save < 3; save++)
+        {
+            store.SetInt("LevelNo", 2 + save);
+            store.Flush();
+        }
+        Assert.StartsWith("error: Could not save " + folder.File, Assert.Single(folder.Lines));
+        Assert.True(store.HasUnsavedChanges);
+
+        Directory.Delete(blocker);
+        store.Flush();
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(4, new KeyValueStore(folder.File, folder.Log).GetInt("LevelNo"));
+
+        Directory.CreateDirectory(blocker);
+        store.SetInt("LevelNo", 5);
+        store.Flush();
+        store.Flush();
+        Assert.Equal(2, folder.Lines.Count(l => l.StartsWith("error: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void AFolderInPlaceOfPrefsGivesOneWarningThroughScenesAndFocusLossesAndQuit()
     {
         var data = Directory.CreateTempSubdirectory("prefs-").FullName;
