@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>File writes that never leave a torn file: write a temporary file, flush it to disk, rename it over the old one.</summary>
 public static class AtomicFile
 {
+    private const string TemporarySuffix = ".tmp";
+
     /// <summary>Replaces a file's content as one step; its folder is created when missing.</summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> content)
     {
@@ -67,7 +69,7 @@ public static class AtomicFile
         try
         {
             if (!Directory.Exists(folder)) return 0;
-            candidates = Directory.GetFiles(folder, prefix + "*.tmp");
+            candidates = Directory.GetFiles(folder, prefix + "*" + TemporarySuffix);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -76,16 +78,18 @@ public static class AtomicFile
         var removed = 0;
         foreach (var candidate in candidates)
         {
+            // The folder search is loose about names on some systems, so the exact pattern is checked here.
             var name = Path.GetFileName(candidate);
-            if (!name.StartsWith(prefix, StringComparison.Ordinal)) continue;
-            var digits = name.AsSpan(prefix.Length, name.Length - prefix.Length - ".tmp".Length);
+            if (!name.StartsWith(prefix, StringComparison.Ordinal) || !name.EndsWith(TemporarySuffix, StringComparison.Ordinal)) continue;
+            if (name.Length <= prefix.Length + TemporarySuffix.Length) continue;
+            var digits = name.AsSpan(prefix.Length, name.Length - prefix.Length - TemporarySuffix.Length);
             if (!IsProcessId(digits, out var pid) || IsRunning(pid)) continue;
             if (TryDelete(candidate)) removed++;
         }
         return removed;
     }
 
-    private static string TemporaryPath(string path, int processId) => path + "." + processId + ".tmp";
+    private static string TemporaryPath(string path, int processId) => path + "." + processId + TemporarySuffix;
 
     private static bool IsProcessId(ReadOnlySpan<char> digits, out int pid)
     {

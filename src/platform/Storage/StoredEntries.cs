@@ -49,6 +49,7 @@ internal sealed class StoredEntries
         }
         catch (ArgumentException e)
         {
+            // Not expected from the parser, but a file on disk must never throw out of the store.
             reason = "not valid JSON: " + e.Message;
             return false;
         }
