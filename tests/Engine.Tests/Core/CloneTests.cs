@@ -92,6 +92,29 @@ public class CloneTests
         AssertNear(new Vector3(5, 0, 0), copy.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACloneOfADisabledBehaviourStaysDisabledUntilEnabled(bool fromTemplate)
+    {
+        var journal = new Journal();
+        using var game = new HeadlessGame(_ => { });
+        var original = fromTemplate ? game.Runtime.CreateTemplate("T") : game.Runtime.CreateObject("T");
+        original.AddProbe(journal, "Original").Enabled = false;
+        game.Step();
+        journal.Clear();
+
+        var copy = game.Runtime.Instantiate(original).GetComponent<Probe>()!;
+        copy.Label = "Copy";
+        game.Step(2);
+
+        Assert.False(copy.Enabled);
+        Assert.Equal(["Original.Awake"], journal);
+        copy.Enabled = true;
+        game.Step();
+        Assert.Equal(["Original.Awake", "Copy.OnEnable", "Copy.Start", "Copy.Update", "Copy.LateUpdate"], journal);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

@@ -9,6 +9,7 @@ public sealed class Probe : Behaviour
     public Journal? Journal;
     public string Label = "";
     public Action<Probe>? OnAwake;
+    public Action<Probe>? OnEnabled;
     public Action<Probe>? OnStart;
     public Action<Probe>? OnUpdate;
 
@@ -20,7 +21,11 @@ public sealed class Probe : Behaviour
         OnAwake?.Invoke(this);
     }
 
-    protected internal override void OnEnable() => Note("OnEnable");
+    protected internal override void OnEnable()
+    {
+        Note("OnEnable");
+        OnEnabled?.Invoke(this);
+    }
 
     protected internal override void Start()
     {
@@ -42,7 +47,11 @@ public sealed class Probe : Behaviour
 
     protected internal override void OnApplicationFocus(bool hasFocus) => Note(hasFocus ? "Focus" : "FocusLost");
 
+    protected internal override void OnApplicationQuit() => Note("Quit");
+
     public void Ping() => Note("Ping");
+
+    public void Pong() => Note("Pong");
 
     public IEnumerator Ticker(float wait, bool realTime)
     {
