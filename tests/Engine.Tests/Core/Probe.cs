@@ -5,7 +5,8 @@ namespace Engine.Tests.Core;
 /// <summary>A behaviour that writes every lifecycle call it gets into a shared journal, as "Name.Call".</summary>
 public sealed class Probe : Behaviour
 {
-    // A journal class of its own (not a List) so that clones share it: cloning copies lists.
+    // Clones write into the same journal as their original: cloning would copy a list.
+    [SharedOnClone]
     public Journal? Journal;
     public string Label = "";
     public Action<Probe>? OnAwake;
