@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// Marks a field whose value every clone shares with its original (the same list, the same record), where
-/// cloning would otherwise copy it: collections, arrays and [Serializable] records.
+/// Marks a field whose value every clone shares with its original, as it is: no copy of a collection, array
+/// or [Serializable] record, and no remapping of references into the cloned hierarchy.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class SharedOnCloneAttribute : Attribute
