@@ -314,6 +314,7 @@ public class MainMenuTests
     [Theory]
     [InlineData("skin 3", 2, "skin 3", 2, false)]
     [InlineData("skin 2", 7, "skin 2", 0, true)]
+    [InlineData("skin 2", 3, "skin 2", 0, true)] // one past the last of the three sprites
     [InlineData("skin 9", 1, "skin 1", 1, true)]
     [InlineData("skin 9", -1, "skin 1", 0, true)]
     public void TheMenuPreviewsWearTheStoredSkinOrFallBackToTheFreeOne(string storedName, int storedIndex, string worn, int sprite, bool warned)

@@ -122,6 +122,7 @@ public class LevelMangerTests
 
     [Theory]
     [InlineData("skin 2", 5, "skin 2", 0)]
+    [InlineData("skin 2", 3, "skin 2", 0)] // one past the last of the three entries
     [InlineData("skin 2", -3, "skin 2", 0)]
     [InlineData("golden", 1, "skin 1", 1)]
     public void AStoredSkinThatFitsNothingFallsBackToTheFreeSkinWithAWarning(string storedName, int storedIndex, string worn, int entry)
