@@ -52,14 +52,25 @@ public sealed class LevelManager : SingleReference<LevelManager>
         inGameInterface?.ResetInterface();
     }
 
+    // A dead bird neither gets ready, nor squashes, nor jumps: once the run has ended the presses do nothing.
+
     /// <summary>The gameplay button went down: the bird gets ready to fly.</summary>
-    internal void OnPressBegin() => player.PrepareFly();
+    internal void OnPressBegin()
+    {
+        if (!runEnded) player.PrepareFly();
+    }
 
     /// <summary>The gameplay button is held for <paramref name="pressTime"/> seconds (at most 1).</summary>
-    internal void OnPressHold(float pressTime) => player.SquashFace(pressTime);
+    internal void OnPressHold(float pressTime)
+    {
+        if (!runEnded) player.SquashFace(pressTime);
+    }
 
     /// <summary>The gameplay button was released after <paramref name="pressTime"/> seconds (at most 1): the bird jumps.</summary>
-    internal void OnPressRelease(float pressTime) => player.Jump(pressTime, bottomRight, bottomLeft);
+    internal void OnPressRelease(float pressTime)
+    {
+        if (!runEnded) player.Jump(pressTime, bottomRight, bottomLeft);
+    }
 
     /// <summary>A jump has ended: counts the landing toward the chase and takes the distance.</summary>
     internal void OnPlayerLanded()
@@ -96,6 +107,8 @@ public sealed class LevelManager : SingleReference<LevelManager>
         if (runEnded) return;
         StopRun();
         runEnded = true;
+        // A press held at the moment of death ends with the run, and its strength label goes with it.
+        inGameInterface?.EndPresses();
         player.PlayDeath();
         Invoke(nameof(LoadCompletepopup), 1f);
     }

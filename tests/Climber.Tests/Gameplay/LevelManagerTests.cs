@@ -87,6 +87,26 @@ public class LevelManagerTests
     }
 
     [Fact]
+    public void AfterTheRunHasEndedPressesReachNeitherTheFaceNorTheJump()
+    {
+        using var level = new ClimberLevel();
+        level.StartChase();
+        level.Level.EndRun();
+        level.Audio.Played.Clear();
+        var x = level.Bird.Transform.Position.X;
+
+        level.Level.OnPressBegin();
+        level.Level.OnPressHold(1f);
+        level.Level.OnPressRelease(1f);
+        level.Game.Step(ClimberLevel.FramesPerJump * 2);
+
+        Assert.DoesNotContain("Jump", level.Audio.Played);
+        Assert.DoesNotContain("Land", level.Audio.Played);
+        Assert.Equal(1f, level.Player.chickenFaceToScale.LocalScale.X);
+        Assert.Equal(x, level.Bird.Transform.Position.X, 3);
+    }
+
+    [Fact]
     public void CornShieldsTheBirdForFiveSecondsWithTheBubbleForThreeAndAHalf()
     {
         using var level = new ClimberLevel();
