@@ -30,12 +30,16 @@ public sealed class LevelManager : SingleReference<LevelManager>
     private Transform obstacleSpawnPoint = null!;
     private Transform bottomLeft = null!;
     private Transform bottomRight = null!;
+    private Routine? shieldRoutine;
 
     /// <summary>Starts a run: the bird back at the start point, the camera moving down to it, every piece reset.</summary>
     internal void StartRun()
     {
         Runtime.Services.Get<IRatePrompt>()?.ShowIfConditionsMet(null);
         StopRun();
+        // A shield collected in the last run ends with it: no bubble and no alert over the new run's bird.
+        StopShield();
+        player.ShowBubble(false);
         runEnded = false;
         idleRise = false;
         cameraFollow = false;
@@ -92,13 +96,15 @@ public sealed class LevelManager : SingleReference<LevelManager>
     /// <summary>The bird touched the corn: hides it and shields the bird for five seconds.</summary>
     public void CollectCorn()
     {
+        // A corn collected while shielded starts the five seconds again; the earlier shield's end must not cut them short.
+        StopShield();
         corn.Hide();
         GameManager.Instance!.GetSoundLoader().PlaySound("Collect", false);
         player.ShowBubble(true);
         player.SetColliderEnabled(false);
         var firstCollider = playerObject.GetComponent<Collider>();
         if (firstCollider is not null) firstCollider.Enabled = false;
-        StartRoutine(ShieldRoutine());
+        shieldRoutine = StartRoutine(ShieldRoutine());
     }
 
     /// <summary>Ends the run once: stops everything, lets the bird die and opens the level-complete popup a second later.</summary>
@@ -231,6 +237,13 @@ public sealed class LevelManager : SingleReference<LevelManager>
     }
 
     private void RestoreCollider() => player.SetColliderEnabled(true);
+
+    private void StopShield()
+    {
+        StopRoutine(shieldRoutine);
+        shieldRoutine = null;
+        CancelInvoke(nameof(EndSound));
+    }
 
     private void EndSound()
     {

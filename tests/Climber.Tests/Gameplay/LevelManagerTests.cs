@@ -132,6 +132,29 @@ public class LevelManagerTests
     }
 
     [Fact]
+    public void ASecondCornDuringTheShieldStartsItsFiveSecondsAgain()
+    {
+        using var level = ClimberLevel.WithRealContent();
+        level.StartChase();
+        var collider = level.Bird.GetComponent<BoxCollider>()!;
+        level.Level.CollectCorn();
+        level.Game.Step(180);
+        level.Audio.Played.Clear();
+        level.Level.CollectCorn();
+
+        // Past the first shield's end: still shielded, bubble on, no alert.
+        level.Game.Step(150);
+        Assert.False(collider.Enabled);
+        Assert.True(level.Player.bubble.ActiveSelf);
+        Assert.DoesNotContain("CollectableAlert", level.Audio.Played);
+        level.Game.Step(62);
+        Assert.Single(level.Audio.Played, "CollectableAlert");
+        Assert.False(level.Player.bubble.ActiveSelf);
+        level.Game.Step(90);
+        Assert.True(collider.Enabled);
+    }
+
+    [Fact]
     public void TheCornThresholdDoublesAndCarriesOverToTheNextRun()
     {
         using var level = new ClimberLevel();
