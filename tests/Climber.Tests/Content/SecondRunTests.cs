@@ -206,11 +206,12 @@ public class SecondRunTests
         }
     }
 
-    // Carries the bird up the middle of the shaft, clear of the walls, half a unit a frame.
+    // Carries the bird up the middle of the shaft, clear of the walls, half a unit a frame; a camera that does not follow fails the test.
     private static void RaiseBird(ClimberLevel level, float cameraY, Action<float> eachFrame)
     {
-        while (level.Camera.Position.Y < cameraY)
+        for (var frames = 0; level.Camera.Position.Y < cameraY; frames++)
         {
+            Assert.True(frames < 2 * (int)cameraY + 100, "the camera does not follow the bird");
             var p = level.Bird.Transform.Position;
             level.Bird.Transform.Position = new Vector3(0.9f, p.Y + 0.5f, 0f);
             level.Game.Step();
