@@ -87,6 +87,9 @@ public sealed class InGameInterface : GenericInterfaceController
         if (button.Name == GameplayButtonName)
         {
             pressStartTime = Runtime.Time.Time;
+            // Measured from zero: a press released before its first per-frame step is the shortest jump,
+            // not a repeat of the previous press's strength.
+            pressLength = 0f;
             pressing = true;
             LevelManager.Instance?.OnPressBegin();
         }
@@ -108,6 +111,14 @@ public sealed class InGameInterface : GenericInterfaceController
         currentDistance = 0;
         ShowDistance();
         EnableGameplayButton();
+    }
+
+    /// <summary>The run has ended: a press in progress is dropped with its label, and the gameplay button stays unusable until the next run.</summary>
+    public void EndPresses()
+    {
+        pressing = false;
+        tapLength.Value = "";
+        gameplayButton.Interactable = false;
     }
 
     /// <summary>Writes the counter.</summary>

@@ -50,6 +50,31 @@ public class ClimberReplayTests : IDisposable
     }
 
     [Fact]
+    public void EscapeOnTheTitleLeavesItOpenAndThePlayPressThenPlaysARunWhoseHighScoreIsStored()
+    {
+        var replay = ReplayFile.Load("escape-then-play.replay");
+        var play = replay.FramesOf("down")[0];
+        int distance;
+        using (var run = new ReplayRun(folder, replay))
+        {
+            run.RunTo(play - 1);
+            var title = run.Popup(PopupType.TitleScreenPopup);
+            Assert.True(title.ActiveSelf, "Escape closed the title");
+            Assert.True(title.GetComponent<Engine.UI.CanvasGroup>()!.Interactable);
+
+            var complete = run.Popup(PopupType.LevelCompletePopup);
+            var opened = run.RunUntil(() => complete.ActiveSelf, replay.LastFrame + 900);
+            Assert.NotNull(opened);
+            run.RunTo(opened.Value + 60);
+            distance = InGameInterface.currentDistance;
+            Assert.True(distance > 0, "the run climbed no distance");
+            Assert.Equal("HighScore: " + distance, complete.GetComponent<LevelCompletePopup>()!.highScoreText.Value);
+            Assert.Empty(run.Errors);
+        }
+        Assert.Contains("\"highScore\":" + distance, File.ReadAllText(Path.Combine(folder, "GameValues")));
+    }
+
+    [Fact]
     public void PausingStopsTimeAndTheSlidingBirdUntilTheResumeButtonIsPressed()
     {
         var replay = ReplayFile.Load("pause-and-resume.replay");
