@@ -81,7 +81,7 @@ using (recorder)
         return 0;
     }
 
-    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, out var windowError);
+    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, dataRoot, options.SizeGiven, out var windowError);
     if (window is null)
     {
         Console.Error.WriteLine("error: " + windowError);
@@ -99,6 +99,7 @@ using (recorder)
         choice = picked.Value;
     }
 
+    if (options.Demo is null) window.ShowGame(choice);
     var session = GameSession.Create(options, choice, dataRoot, log, seed);
     recorder?.Comment(GameSession.RecordingHeader(options, choice, seed));
     using var audio = AudioSetup.Attach(session);
