@@ -68,16 +68,7 @@ using (recorder)
 
     if (options.Headless)
     {
-        // Without a window there is no launcher to ask: the puzzle stands in.
-        var game = options.Game == GameChoice.Launcher ? GameChoice.Puzzle : options.Game;
-        var runtime = GameSession.Create(options, game, dataRoot, log, seed);
-        recorder?.Comment(GameSession.RecordingHeader(options, game, seed));
-        var headlessSettings = WithServices(runtime, out var headlessOverlay);
-        using (headlessOverlay)
-        {
-            runtime.StartScene(0);
-            GameLoop.Run(runtime, new HeadlessHost(), NoPainter.Instance, headlessSettings);
-        }
+        HeadlessRun.Run(options, settings, dataRoot, log, seed);
         return 0;
     }
 
