@@ -62,12 +62,20 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     /// <summary>Opens the window for a logical screen; null with <paramref name="error"/> set when no window can be made.</summary>
     public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven, out string? error)
     {
+        const string noWindow = "cannot open a window (no display?): run with --headless, or under xvfb-run -a";
+        // Raylib's window opening crashes the process when GLFW finds no display at all, instead of failing.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            error = noWindow;
+            return null;
+        }
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
-            error = "cannot open a window (no display?): run with --headless, or under xvfb-run -a";
+            error = noWindow;
             return null;
         }
         error = null;
