@@ -34,8 +34,9 @@ internal static class FocusRing
         var shortSide = MathF.Min(outer.Width, outer.Height);
         var roundness = MathF.Max(outer.Width, outer.Height) > 1.8f * shortSide ? 1f : MathF.Min(1f, 2f * Radius / shortSide);
         // Unscaled time: the ring keeps breathing in a paused game.
-        var glow = 0.88f + 0.12f * MathF.Sin(runtime.Time.UnscaledTime * 5f);
-        var highlight = new Color(255, 196, 70, (int)(255 * glow));
+        // Opaque at every moment, so it reads as well over a dimmed menu as over a bright one; it brightens and softens.
+        var glow = 0.5f + 0.5f * MathF.Sin(runtime.Time.UnscaledTime * 5f);
+        var highlight = new Color(255, (int)(196 + 36 * glow), (int)(70 + 80 * glow), 255);
         Rlgl.DrawRenderBatchActive();
         DrawRectangleRoundedLinesEx(outer, roundness, 16, Thickness + 3f, Ink);
         var inner = new Rectangle(outer.X + 1.5f, outer.Y + 1.5f, outer.Width - 3f, outer.Height - 3f);
