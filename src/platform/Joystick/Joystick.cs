@@ -115,6 +115,8 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
     {
         // A second finger on a held stick is ignored: the first one keeps steering.
         if (IsPressed) return;
+        // Keys leaning the knob have already noted its home; the lean itself is no home.
+        var knobAtHome = source is not (SteeringSource.Keys or SteeringSource.Gamepad);
         holder = eventData;
         source = SteeringSource.Pointer;
         pressPoint = eventData.Position;
@@ -124,7 +126,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
             background.ScreenPosition = pressPoint;
             baseMoved = true;
         }
-        if (Handle is { } handle) restHandle = handle.AnchoredPosition;
+        if (Handle is { } handle && knobAtHome) restHandle = handle.AnchoredPosition;
         PlaceHandle();
     }
 

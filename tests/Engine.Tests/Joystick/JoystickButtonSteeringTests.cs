@@ -152,6 +152,22 @@ public class JoystickButtonSteeringTests
     }
 
     [Fact]
+    public void AFingerPressingWhileKeysLeanTheKnobKeepsTheKnobsHome()
+    {
+        var (game, stick) = Build();
+        using var _ = game;
+        var home = stick.Handle!.AnchoredPosition;
+        game.KeyDown(Key.Right);
+        game.Step();
+        game.PointerDown(200f, 700f);
+        game.Step();
+        game.KeyUp(Key.Right);
+        game.PointerUp(200f, 700f);
+        game.Step(2);
+        Assert.Equal(home, stick.Handle.AnchoredPosition);
+    }
+
+    [Fact]
     public void AtRestOnlyTheHintShowsAndTheBaseAppearsWhileTheStickIsUsed()
     {
         var (game, stick) = Build();
