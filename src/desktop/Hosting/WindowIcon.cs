@@ -27,14 +27,18 @@ internal static class WindowIcon
         _ => Pair(),
     };
 
-    // A head on a curving neck reaching for a biscuit.
+    // A smiling head on a curving neck reaching for a cherry.
     private static VectorDrawing Puzzle() =>
         new VectorDrawing("IconPuzzle", Side, Side)
-            .RoundedRect(2, 2, 60, 60, 14).Fill(EngineColor.FromHex("#FFB347")).Outline(Ink, 3f)
-            .BeginPath().MoveTo(18, 58).CubicTo(14, 40, 40, 44, 34, 26).Stroke(Ink, 11f).BeginPath().MoveTo(18, 58).CubicTo(14, 40, 40, 44, 34, 26).Stroke(EngineColor.FromHex("#F4F1FA"), 6f)
-            .Circle(34, 22, 11).Fill(EngineColor.FromHex("#F4F1FA")).Outline(Ink, 3f)
-            .Circle(37, 19, 2.5f).Fill(Ink)
-            .Circle(51, 14, 7).Fill(EngineColor.FromHex("#C8823C")).Outline(Ink, 2.5f);
+            .RoundedRect(2, 2, 60, 60, 14).Fill(EngineColor.FromHex("#8FD3FF")).Outline(Ink, 3f)
+            .BeginPath().MoveTo(16, 60).CubicTo(12, 42, 34, 46, 28, 30).Stroke(Ink, 12f)
+            .BeginPath().MoveTo(16, 60).CubicTo(12, 42, 34, 46, 28, 30).Stroke(EngineColor.FromHex("#FFB347"), 7f)
+            .Circle(30, 24, 14).Fill(EngineColor.FromHex("#FFD54A")).Outline(Ink, 3f)
+            .Circle(26, 21, 2.6f).Fill(Ink)
+            .Circle(35, 21, 2.6f).Fill(Ink)
+            .BeginPath().MoveTo(25, 28).QuadTo(30.5f, 33, 36, 28).Stroke(Ink, 2.2f)
+            .BeginPath().MoveTo(51, 22).QuadTo(52, 12, 57, 9).Stroke(EngineColor.FromHex("#3E8E41"), 2.5f)
+            .Circle(51, 26, 6).Fill(EngineColor.FromHex("#E84855")).Outline(Ink, 2.2f);
 
     // A chicken between two shaft walls.
     private static VectorDrawing Climber() =>
