@@ -52,7 +52,9 @@ internal sealed class WindowHost : IHostSurface, IDisposable
         var remembered = dataRoot is null ? null : WindowSettingsFile.Load(dataRoot, log);
         if (remembered is { } placement) Restore(placement, sizeGiven);
         else FitToMonitor();
+        // Noted before going full screen: the windowed size and place are what the next run restores.
         windowed = CurrentWindowed();
+        if (remembered is { FullScreen: true }) ToggleBorderlessWindowed();
         SetWindowMinSize(Math.Max(120, width / 4), Math.Max(120, height / 4));
         screen = LoadRenderTexture(width, height);
         SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
@@ -163,13 +165,13 @@ internal sealed class WindowHost : IHostSurface, IDisposable
         if (placement.IsPlausible) WindowSettingsFile.Save(dataRoot, placement, log);
     }
 
-    // The remembered place is used only where a monitor still shows it; the size only when --size did not name one.
+    // The remembered place is used only where a monitor still shows it; the size only when --size did not name one;
+    // full screen comes after, once the windowed placement is noted.
     private void Restore(WindowPlacement placement, bool sizeGiven)
     {
         if (sizeGiven) FitToMonitor();
         else SetWindowSize(placement.Width, placement.Height);
         if (OnAMonitor(placement)) SetWindowPosition(placement.X, placement.Y);
-        if (placement.FullScreen) ToggleBorderlessWindowed();
     }
 
     private static bool OnAMonitor(WindowPlacement placement)
