@@ -68,20 +68,11 @@ using (recorder)
 
     if (options.Headless)
     {
-        // Without a window there is no launcher to ask: the puzzle stands in.
-        var game = options.Game == GameChoice.Launcher ? GameChoice.Puzzle : options.Game;
-        var runtime = GameSession.Create(options, game, dataRoot, log, seed);
-        recorder?.Comment(GameSession.RecordingHeader(options, game, seed));
-        var headlessSettings = WithServices(runtime, out var headlessOverlay);
-        using (headlessOverlay)
-        {
-            runtime.StartScene(0);
-            GameLoop.Run(runtime, new HeadlessHost(), NoPainter.Instance, headlessSettings);
-        }
+        HeadlessRun.Run(options, settings, dataRoot, log, seed);
         return 0;
     }
 
-    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, out var windowError);
+    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, dataRoot, options.SizeGiven, out var windowError);
     if (window is null)
     {
         Console.Error.WriteLine("error: " + windowError);
@@ -99,6 +90,7 @@ using (recorder)
         choice = picked.Value;
     }
 
+    if (options.Demo is null) window.ShowGame(choice);
     var session = GameSession.Create(options, choice, dataRoot, log, seed);
     recorder?.Comment(GameSession.RecordingHeader(options, choice, seed));
     using var audio = AudioSetup.Attach(session);

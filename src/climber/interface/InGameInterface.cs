@@ -31,6 +31,9 @@ public sealed class InGameInterface : GenericInterfaceController
     /// <summary>The button pressed to jump; its object is named "GameplayButton".</summary>
     public MyButton gameplayButton = null!;
 
+    /// <summary>The menu button that pauses the run; its object is named "MenuButton".</summary>
+    public MyButton? menuButton;
+
     /// <summary>The current run's distance in metres; the level-complete popup reads it.</summary>
     public static int currentDistance;
 
@@ -93,6 +96,16 @@ public sealed class InGameInterface : GenericInterfaceController
             pressing = true;
             LevelManager.Instance?.OnPressBegin();
         }
+    }
+
+    /// <summary>
+    /// Losing the window's focus in a run pauses it as the menu button would, so nothing happens while the
+    /// player looks away; with a popup open (or the interface closing) the button cannot be used and nothing changes.
+    /// </summary>
+    protected override void OnApplicationFocus(bool focus)
+    {
+        if (focus || !menuButton.IsAlive() || !menuButton.IsInteractable()) return;
+        UserInputManager.RaiseButtonDown(menuButton.GameObject);
     }
 
     /// <summary>Each frame of a press: the press length, the label at the pointer, and the hold for the level manager.</summary>

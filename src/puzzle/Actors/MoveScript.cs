@@ -7,7 +7,7 @@ namespace Puzzle;
 
 /// <summary>
 /// The player's head on its stretching neck: steered by the on-screen joystick, it advances and lays a trail that
-/// the neck line draws; on release, on the ground or on a spike it is pulled back along that trail. On its way it
+/// the neck line draws; on release (of the pointer, or of the keys or pad that steer the stick), on the ground or on a spike it is pulled back along that trail. On its way it
 /// eats food, strikes enemies, becomes a rocket with the drill, cuts ropes and reports spikes as a lost level.
 /// </summary>
 public sealed class MoveScript : Behaviour
@@ -63,7 +63,8 @@ public sealed class MoveScript : Behaviour
             Move();
             Transform.EulerAngles = new Vector3(0f, 0f, MathF.Atan2(horizontal, -vertical) * RadiansToDegrees);
         }
-        if (PrimaryPointerReleased()) StartRoutine(Retract());
+        // Letting go of the steering keys or the pad's stick is a release too.
+        if (PrimaryPointerReleased() || joystick.ReleasedThisFrame) StartRoutine(Retract());
     }
 
     /// <summary>Sets the animation "win", looping, on track 0.</summary>

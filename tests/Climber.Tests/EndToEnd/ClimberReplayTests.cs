@@ -112,6 +112,52 @@ public class ClimberReplayTests : IDisposable
     }
 
     [Fact]
+    public void LosingTheWindowsFocusInARunPausesItAsTheMenuButtonWouldAndEnterOnTheFocusedResumeGoesOn()
+    {
+        var replay = ReplayFile.Load("focus-pause-and-resume.replay");
+        var focusOff = replay.FramesOf("focus")[0];
+        var resumeKey = replay.FramesOf("key")[^1];
+        using var run = new ReplayRun(folder, replay);
+
+        run.RunTo(focusOff - 1);
+        var pause = run.Popup(PopupType.PausePopup);
+        Assert.False(pause.ActiveSelf);
+        Assert.Equal(1f, run.Runtime.Time.TimeScale);
+
+        // The focus goes: the pause popup opens and time stops, and the day's reminder is scheduled as before.
+        run.RunTo(focusOff);
+        Assert.True(pause.ActiveSelf);
+        Assert.Equal(0f, run.Runtime.Time.TimeScale);
+        Assert.Single(run.Services.Notifications.Pending);
+        var birdY = run.Bird.Transform.Position.Y;
+
+        // Coming back changes nothing until the player resumes; a second loss of focus opens no second popup.
+        run.RunTo(resumeKey - 1);
+        Assert.True(pause.ActiveSelf);
+        Assert.Equal(birdY, run.Bird.Transform.Position.Y);
+
+        var resumed = run.RunUntil(() => run.Runtime.Time.TimeScale == 1f, resumeKey + 120);
+        Assert.NotNull(resumed);
+        run.RunTo(resumed.Value + 30);
+        Assert.False(pause.ActiveSelf);
+        Assert.True(run.Bird.Transform.Position.Y < birdY - 0.3f, "the bird does not slide after the resume");
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void LosingFocusOnTheTitlePopupOpensNoPause()
+    {
+        using var run = new ReplayRun(folder, replay: null);
+        run.RunTo(30);
+        run.Game.LoseFocus();
+        run.RunTo(40);
+        Assert.False(run.Popup(PopupType.PausePopup).ActiveSelf);
+        Assert.True(run.Popup(PopupType.TitleScreenPopup).ActiveSelf);
+        Assert.Equal(1f, run.Runtime.Time.TimeScale);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void TheSoundButtonSilencesMusicAndEffectsAndTheNextStartKeepsThemSilent()
     {
         using (var run = new ReplayRun(folder, ReplayFile.Load("sound-off.replay")))

@@ -101,6 +101,37 @@ public class InGameInterfaceTests
         }
     }
 
+    [Theory]
+    [InlineData(GamepadButton.A)]
+    [InlineData(GamepadButton.RightTrigger)]
+    public void APadsAOrRightTriggerHoldsAndReleasesTheJumpAndStartPausesTheRun(GamepadButton jump)
+    {
+        using var run = new ScreensRun();
+        run.StartFirstRun();
+        var startY = run.Bird.Transform.Position.Y;
+        var pad = run.Game.Gamepad(2);
+        pad.Connected = true;
+        pad.SetButton(jump, true);
+        run.Game.Step(25);
+        Assert.Equal(Shown(3f), run.Ui.tapLength.Value);
+        // The other jump button, pressed meanwhile, neither starts a second press nor ends this one.
+        var other = jump == GamepadButton.A ? GamepadButton.RightTrigger : GamepadButton.A;
+        pad.Tap(other);
+        run.Game.Step();
+        Assert.NotEqual("", run.Ui.tapLength.Value);
+        pad.SetButton(jump, false);
+        run.Game.Step();
+        Assert.Equal("", run.Ui.tapLength.Value);
+        run.Game.Step(ScreensRun.FramesPerJump);
+        // Held 26 frames in all: the tap of the other button did not cut the hold short.
+        Assert.InRange(run.Bird.Transform.Position.Y - startY, 3f + 5f / 60f, 3f + 15f / 60f);
+
+        pad.Tap(GamepadButton.Start);
+        run.Game.Step();
+        Assert.Equal(0f, run.Runtime.Time.TimeScale);
+        run.StepUntilOpen(run.Pause);
+    }
+
     [Fact]
     public void TheSpaceBarDoesNothingBehindAPopup()
     {
