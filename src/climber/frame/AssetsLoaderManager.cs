@@ -10,8 +10,6 @@ namespace Hopvale;
 /// </summary>
 public sealed class AssetsLoaderManager : SingleReference<AssetsLoaderManager>
 {
-    private const string TemplateFolder = "UI/";
-
     private Transform? mainCanvas;
     private Transform? popupCanvas;
     private readonly List<GameObject> interfaces = new();
@@ -73,9 +71,7 @@ public sealed class AssetsLoaderManager : SingleReference<AssetsLoaderManager>
 
     private GameObject Load(string name, Transform? canvas)
     {
-        var template = Runtime.Resources.Load<GameObject>(TemplateFolder + name)
-                       ?? throw new InvalidOperationException($"No template at \"{TemplateFolder}{name}\": the content registers every interface and popup.");
-        var screen = Instantiate(template);
+        var screen = Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.Screen(name)));
         screen.Name = name;
         screen.Transform.SetParent(canvas, false);
         screen.SetActive(false);

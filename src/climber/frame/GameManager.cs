@@ -61,7 +61,7 @@ public sealed class GameManager : SingleReference<GameManager>
         var sounds = GetSoundLoader();
         sounds.Configure(GameObject, store.FxVolume, store.MusicVolume);
         Runtime.Log.Info("GameManager: sound loader configured");
-        sounds.PlayMusic("Music", true, true);
+        sounds.PlayMusic(SoundNames.Music, true, true);
         Runtime.Log.Info("GameManager: music started");
 
         // None of these is waited for, and their failures stay inside the services.

@@ -9,8 +9,6 @@ namespace Hopvale;
 /// </summary>
 public sealed class SoundLoaderManager : Behaviour
 {
-    private const string SoundFolder = "Sounds";
-
     private GameObject? audioHost;
     private AudioClip? currentMusic;
     private AudioSource? musicSource;
@@ -44,7 +42,7 @@ public sealed class SoundLoaderManager : Behaviour
     /// <summary>Plays the effect "Sounds/" + <paramref name="name"/>, once or looped; dropped while effects are disabled (before the first frame, during a fade-out of everything).</summary>
     public void PlaySound(string name, bool loop)
     {
-        var clip = LoadClip(name, SoundFolder);
+        var clip = LoadClip(name, ResourcePaths.SoundFolder);
         if (clip is null)
         {
             Runtime.Log.Error(name + " Could not be loaded");
@@ -68,7 +66,7 @@ public sealed class SoundLoaderManager : Behaviour
     /// <summary>Plays the music "Sounds/" + <paramref name="name"/>: after the music that plays has faded out, or at once fading in; without <paramref name="fade"/> it replaces what plays at once, at full music volume.</summary>
     public void PlayMusic(string name, bool fade, bool loop)
     {
-        currentMusic = LoadClip(name, SoundFolder);
+        currentMusic = LoadClip(name, ResourcePaths.SoundFolder);
         if (currentMusic is null)
         {
             Runtime.Log.Error(name + " Could not be loaded");

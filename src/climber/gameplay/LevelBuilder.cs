@@ -32,8 +32,8 @@ public sealed class LevelBuilder : Behaviour
         levelCamera = camera;
         CreateCornerAnchors();
 
-        var sideGears = Runtime.Resources.Load<GameObject>("Level/SideGears")!;
-        var background = Runtime.Resources.Load<GameObject>("Level/Background")!;
+        var sideGears = Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.SideGears);
+        var background = Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.Background);
 
         var leftWall = Runtime.CreateObject("LeftWall", bottomLeft);
         var rightWall = Runtime.CreateObject("RightWall", bottomRight);
@@ -47,7 +47,7 @@ public sealed class LevelBuilder : Behaviour
         lowestRightWallTile = rightWallTiles.Dequeue();
         lowestBackgroundTile = backgroundTiles.Dequeue();
 
-        backgroundChickens = Runtime.Instantiate(Runtime.Resources.Load<GameObject>("Level/BGChickens")!);
+        backgroundChickens = Runtime.Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.BGChickens));
         backgroundChickens.Transform.SetParent(Transform, true);
         backgroundChickens.Transform.Position = new Vector3(0f, chickensStartHeight, 0f);
     }

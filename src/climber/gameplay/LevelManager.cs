@@ -99,7 +99,7 @@ public sealed class LevelManager : SingleReference<LevelManager>
         // A corn collected while shielded starts the five seconds again; the earlier shield's end must not cut them short.
         StopShield();
         corn.Hide();
-        GameManager.Instance!.GetSoundLoader().PlaySound("Collect", false);
+        GameManager.Instance!.GetSoundLoader().PlaySound(SoundNames.Collect, false);
         player.ShowBubble(true);
         player.SetColliderEnabled(false);
         var firstCollider = playerObject.GetComponent<Collider>();
@@ -122,7 +122,7 @@ public sealed class LevelManager : SingleReference<LevelManager>
     /// <inheritdoc />
     protected override void Start()
     {
-        mainCamera = Runtime.Find("Main Camera")!.GetComponent<Camera>()!;
+        mainCamera = Runtime.Find(Camera.MainCameraName)!.GetComponent<Camera>()!;
         BuildLevel();
         CreatePlayer();
         CreateCylinder();
@@ -148,7 +148,7 @@ public sealed class LevelManager : SingleReference<LevelManager>
         levelObstacles.UpdateObstacles();
         if (cylinder.HasCaughtTarget())
         {
-            GameManager.Instance!.GetSoundLoader().PlaySound("Death(cylinder)", false);
+            GameManager.Instance!.GetSoundLoader().PlaySound(SoundNames.DeathByCylinder, false);
             EndRun();
         }
     }
@@ -166,14 +166,14 @@ public sealed class LevelManager : SingleReference<LevelManager>
         playerStartPoint = Runtime.CreateObject("PlayerStartPoz");
         playerStartPoint.Transform.SetParent(bottomLeft, true);
         playerStartPoint.Transform.LocalPosition = new Vector3(1f, 1.56f, 0f);
-        playerObject = Runtime.Instantiate(Runtime.Resources.Load<GameObject>("Level/Player")!);
+        playerObject = Runtime.Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.Player));
         player = playerObject.GetComponent<Player>()!;
         player.SetVisible(false);
     }
 
     private void CreateCylinder()
     {
-        var roll = Runtime.Instantiate(Runtime.Resources.Load<GameObject>("Level/Roll")!);
+        var roll = Runtime.Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.Roll));
         cylinder = roll.AddComponent<Cylinder>();
         cylinder.SetMoving(false);
         cylinder.SetTarget(playerObject.Transform);
@@ -182,7 +182,7 @@ public sealed class LevelManager : SingleReference<LevelManager>
 
     private void CreateCorn()
     {
-        var copy = Runtime.Instantiate(Runtime.Resources.Load<GameObject>("Level/Corn")!);
+        var copy = Runtime.Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.Corn));
         corn = copy.GetComponent<Corn>()!;
     }
 
@@ -247,7 +247,7 @@ public sealed class LevelManager : SingleReference<LevelManager>
 
     private void EndSound()
     {
-        GameManager.Instance!.GetSoundLoader().PlaySound("CollectableAlert", false);
+        GameManager.Instance!.GetSoundLoader().PlaySound(SoundNames.CollectableAlert, false);
         player.ShowBubble(false);
     }
 

@@ -34,7 +34,7 @@ public sealed class LevelObstacles : Behaviour
         leftSide.SetParent(leftAnchor, true);
         leftSide.LocalPosition = new Vector3(0.52f, -2.5f, 0f);
 
-        var electricity = Runtime.Resources.Load<GameObject>("Level/Electricity")!;
+        var electricity = Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.Electricity);
         for (var i = 0; i < obstaclesPerSide; i++)
         {
             var obstacle = Runtime.Instantiate(electricity, leftSide);

@@ -57,7 +57,7 @@ public sealed class Player : Behaviour
     public void Jump(float pressTime, Transform bottomRightPoz, Transform bottomLeftPoz)
     {
         sliding = false;
-        GameManager.Instance!.GetSoundLoader().PlaySound("Jump", false);
+        GameManager.Instance!.GetSoundLoader().PlaySound(SoundNames.Jump, false);
         onRightWall = !onRightWall;
         var y0 = Transform.Position.Y;
         float targetX;
@@ -113,16 +113,16 @@ public sealed class Player : Behaviour
             return;
         }
         var n = Runtime.Random.Range(0, 2);
-        GameManager.Instance!.GetSoundLoader().PlaySound(n == 0 ? "Death0" : "Death1", false);
+        GameManager.Instance!.GetSoundLoader().PlaySound(n == 0 ? SoundNames.Death0 : SoundNames.Death1, false);
         SetColliderEnabled(false);
         LevelManager.Instance!.EndRun();
     }
 
     private GameObject GetFeathers() =>
-        feathers.IsAlive() ? feathers : feathers = Runtime.Instantiate(Runtime.Resources.Load<GameObject>("Level/Feathers")!);
+        feathers.IsAlive() ? feathers : feathers = Runtime.Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.Feathers));
 
     private GameObject GetDeathFeathers() =>
-        deathFeathers.IsAlive() ? deathFeathers : deathFeathers = Runtime.Instantiate(Runtime.Resources.Load<GameObject>("Level/FeathersDeath")!);
+        deathFeathers.IsAlive() ? deathFeathers : deathFeathers = Runtime.Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.FeathersDeath));
 
     private void ShowFeathers(bool show)
     {
@@ -162,7 +162,7 @@ public sealed class Player : Behaviour
 
     private void OnLanded()
     {
-        GameManager.Instance!.GetSoundLoader().PlaySound("Land", false);
+        GameManager.Instance!.GetSoundLoader().PlaySound(SoundNames.Land, false);
         ShowFeathers(false);
         LevelManager.Instance!.OnPlayerLanded();
     }

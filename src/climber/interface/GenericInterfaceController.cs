@@ -70,7 +70,7 @@ public abstract class GenericInterfaceController : Behaviour
     }
 
     /// <summary>Any button pressed while enabled: the click sound.</summary>
-    protected virtual void OnButtonDown(GameObject button) => GetSoundLoader().PlaySound("Button", false);
+    protected virtual void OnButtonDown(GameObject button) => GetSoundLoader().PlaySound(SoundNames.Button, false);
 
     /// <summary>Leaves every class-wide event it may still listen to.</summary>
     protected override void OnDestroy()

@@ -10,7 +10,6 @@ namespace Hopvale;
 /// </summary>
 public abstract class GenericPopup : Behaviour
 {
-    private const string BackgroundPath = "Loading/PopupBg";
     private const string OpenState = "PopupInAnimation";
     private const string CloseState = "PopupOutAnimation";
 
@@ -36,15 +35,13 @@ public abstract class GenericPopup : Behaviour
         if (background.IsAlive()) Destroy(background);
         DisablePopup();
 
-        var template = Runtime.Resources.Load<GameObject>(BackgroundPath)
-                       ?? throw new InvalidOperationException($"No template at \"{BackgroundPath}\": the content registers the popup background.");
-        background = Instantiate(template);
+        background = Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.PopupBackground));
         background.Transform.SetParent(Runtime.Find("PopupCanvas")?.Transform, false);
         background.Transform.SetSiblingIndex(Transform.GetSiblingIndex());
         backgroundGroup = background.GetComponent<CanvasGroup>()!;
         backgroundGroup.Alpha = 0f;
         popupGroup = GetComponent<CanvasGroup>();
-        GetSoundLoader().PlaySound("Woosh", false);
+        GetSoundLoader().PlaySound(SoundNames.Woosh, false);
         GameManager.Instance!.GetTweenManager().TweenValue(0f, backgroundAlpha, 0.5f, SetBackgroundAlpha);
         AnimatorEventsTrigger.onDoneAnimation += OnOpenAnimationDone;
         var animator = GetComponent<Animator>()!;
@@ -88,7 +85,7 @@ public abstract class GenericPopup : Behaviour
     }
 
     /// <summary>Any button clicked while the popup is open: the click sound.</summary>
-    protected virtual void OnButtonUp(GameObject button) => GetSoundLoader().PlaySound("Button", false);
+    protected virtual void OnButtonUp(GameObject button) => GetSoundLoader().PlaySound(SoundNames.Button, false);
 
     /// <summary>Closes the popup: input stops at once, the background clears over 0.3 s and the closing animation starts; <paramref name="actionWhenPopupCLoses"/>, when given, runs once it has ended.</summary>
     public virtual void ClosePopup(bool _enableInterface, Action? actionWhenPopupCLoses)

@@ -61,7 +61,7 @@ public sealed class LevelCompletePopup : GenericPopup
         if (button.Name == "AchievementsButton") services.Get<IGameServices>()?.ShowAchievements();
     }
 
-    private void NewHighscore() => GetSoundLoader().PlaySound("Highscore", false);
+    private void NewHighscore() => GetSoundLoader().PlaySound(SoundNames.Highscore, false);
 
     private static void Restart() => LevelManager.Instance?.StartRun();
 }

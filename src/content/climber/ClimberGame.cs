@@ -23,7 +23,7 @@ public static class ClimberGame
         LevelResources.Register(runtime);
         var resources = runtime.Resources;
         ClimberScreens.Register(runtime);
-        resources.Register("Loading/PopupBg", () => ScreenParts.PopupBackground(runtime));
+        resources.Register(ResourcePaths.PopupBackground, () => ScreenParts.PopupBackground(runtime));
         ClimberSounds.Register(resources);
     }
 

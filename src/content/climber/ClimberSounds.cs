@@ -1,28 +1,26 @@
 using Engine;
 using Engine.Synthesis;
+using Hopvale;
 
 namespace ClimberContent;
 
 /// <summary>The climber's clips, synthesised once each and served under "Sounds/".</summary>
 public static class ClimberSounds
 {
-    /// <summary>The folder of the clips in the resource registry.</summary>
-    public const string Folder = "Sounds/";
-
     /// <summary>Registers every clip by its resource path.</summary>
     public static void Register(ResourceRegistry resources)
     {
-        resources.Register(Folder + "Music", Music);
-        resources.Register(Folder + "Button", Button);
-        resources.Register(Folder + "Woosh", Woosh);
-        resources.Register(Folder + "Highscore", Highscore);
-        resources.Register(Folder + "Death(cylinder)", DeathByCylinder);
-        resources.Register(Folder + "Collect", Collect);
-        resources.Register(Folder + "CollectableAlert", CollectableAlert);
-        resources.Register(Folder + "Jump", Jump);
-        resources.Register(Folder + "Land", Land);
-        resources.Register(Folder + "Death0", () => Death("Death0", 880f, 1));
-        resources.Register(Folder + "Death1", () => Death("Death1", 740f, 2));
+        resources.Register(ResourcePaths.Sound(SoundNames.Music), Music);
+        resources.Register(ResourcePaths.Sound(SoundNames.Button), Button);
+        resources.Register(ResourcePaths.Sound(SoundNames.Woosh), Woosh);
+        resources.Register(ResourcePaths.Sound(SoundNames.Highscore), Highscore);
+        resources.Register(ResourcePaths.Sound(SoundNames.DeathByCylinder), DeathByCylinder);
+        resources.Register(ResourcePaths.Sound(SoundNames.Collect), Collect);
+        resources.Register(ResourcePaths.Sound(SoundNames.CollectableAlert), CollectableAlert);
+        resources.Register(ResourcePaths.Sound(SoundNames.Jump), Jump);
+        resources.Register(ResourcePaths.Sound(SoundNames.Land), Land);
+        resources.Register(ResourcePaths.Sound(SoundNames.Death0), () => Death(SoundNames.Death0, 880f, 1));
+        resources.Register(ResourcePaths.Sound(SoundNames.Death1), () => Death(SoundNames.Death1, 740f, 2));
     }
 
     /// <summary>A bouncy eight-bar loop in C major: a square lead over a triangle bass, kick and hats.</summary>
@@ -59,14 +57,14 @@ public static class ClimberSounds
             .AddTrack(bass, bassBars)
             .AddTrack(kick, drums)
             .AddTrack(hat, hats)
-            .Render("Music", normalizeTo: 0.8f);
+            .Render(SoundNames.Music, normalizeTo: 0.8f);
     }
 
     /// <summary>A short wooden click.</summary>
     public static AudioClip Button() => new ClipBuilder()
         .Add(new Tone { Wave = Waveform.Square, Frequency = 1200f, EndFrequency = 700f, Duration = 0.03f, Envelope = Envelope.Hit, Volume = 0.5f, Duty = 0.3f }, 0f)
         .Add(new Tone { Wave = Waveform.Sine, Frequency = 600f, Duration = 0.04f, Envelope = Envelope.Hit, Volume = 0.6f }, 0f)
-        .Build("Button", normalizeTo: 0.7f);
+        .Build(SoundNames.Button, normalizeTo: 0.7f);
 
     /// <summary>A breathy swish that rises and falls, for popups sliding in.</summary>
     public static AudioClip Woosh()
@@ -74,7 +72,7 @@ public static class ClimberSounds
         var builder = new ClipBuilder();
         builder.Add(new Tone { Wave = Waveform.Noise, Frequency = 2500f, EndFrequency = 9000f, Duration = 0.16f, Envelope = new Envelope(0.08f, 0.08f, 0.6f, 0.12f), Volume = 0.4f, Seed = 7 }, 0f);
         builder.Add(new Tone { Wave = Waveform.Sine, Frequency = 300f, EndFrequency = 900f, Duration = 0.18f, Envelope = new Envelope(0.06f, 0.1f, 0.4f, 0.1f), Volume = 0.25f }, 0f);
-        return builder.Build("Woosh", normalizeTo: 0.6f);
+        return builder.Build(SoundNames.Woosh, normalizeTo: 0.6f);
     }
 
     /// <summary>A rising major arpeggio that ends on a held chord: a new high score.</summary>
@@ -84,7 +82,7 @@ public static class ClimberSounds
         string[] notes = ["C5", "E5", "G5", "C6"];
         for (var i = 0; i < notes.Length; i++) builder.Add(Note(notes[i], 0.09f, Waveform.Square, Envelope.Pluck, 0.4f), i * 0.09f);
         foreach (var chord in new[] { "C6", "E6", "G6" }) builder.Add(Note(chord, 0.4f, Waveform.Triangle, Envelope.Soft, 0.35f), 0.36f);
-        return builder.Build("Highscore", normalizeTo: 0.75f);
+        return builder.Build(SoundNames.Highscore, normalizeTo: 0.75f);
     }
 
     /// <summary>A grinding crunch falling into a low thump: the roller caught the chicken.</summary>
@@ -93,33 +91,33 @@ public static class ClimberSounds
         var builder = new ClipBuilder();
         builder.Add(new Tone { Wave = Waveform.Noise, Frequency = 1800f, EndFrequency = 200f, Duration = 0.4f, Envelope = new Envelope(0.005f, 0.2f, 0.5f, 0.15f), Volume = 0.5f, Seed = 3 }, 0f);
         builder.Add(new Tone { Wave = Waveform.Saw, Frequency = 160f, EndFrequency = 45f, Duration = 0.45f, Envelope = new Envelope(0.005f, 0.3f, 0.4f, 0.15f), Volume = 0.45f }, 0f);
-        return builder.Build("Death(cylinder)", normalizeTo: 0.8f);
+        return builder.Build(SoundNames.DeathByCylinder, normalizeTo: 0.8f);
     }
 
     /// <summary>Two bright rising notes: corn picked up.</summary>
     public static AudioClip Collect() => new ClipBuilder()
         .Add(Note("E6", 0.06f, Waveform.Square, Envelope.Pluck, 0.4f), 0f)
         .Add(Note("B6", 0.12f, Waveform.Square, Envelope.Pluck, 0.4f), 0.06f)
-        .Build("Collect", normalizeTo: 0.7f);
+        .Build(SoundNames.Collect, normalizeTo: 0.7f);
 
     /// <summary>Three quick high beeps: corn is on its way.</summary>
     public static AudioClip CollectableAlert()
     {
         var builder = new ClipBuilder();
         for (var i = 0; i < 3; i++) builder.Add(Note("A6", 0.05f, Waveform.Triangle, new Envelope(0.002f, 0.02f, 0.8f, 0.02f), 0.5f), i * 0.1f);
-        return builder.Build("CollectableAlert", normalizeTo: 0.7f);
+        return builder.Build(SoundNames.CollectableAlert, normalizeTo: 0.7f);
     }
 
     /// <summary>A springy upward chirp.</summary>
     public static AudioClip Jump() => new ClipBuilder()
         .Add(new Tone { Wave = Waveform.Square, Frequency = 320f, EndFrequency = 900f, Duration = 0.14f, Envelope = new Envelope(0.002f, 0.1f, 0.4f, 0.04f), Volume = 0.4f, Duty = 0.4f }, 0f)
-        .Build("Jump", normalizeTo: 0.7f);
+        .Build(SoundNames.Jump, normalizeTo: 0.7f);
 
     /// <summary>A soft padded thud on the wall.</summary>
     public static AudioClip Land() => new ClipBuilder()
         .Add(new Tone { Wave = Waveform.Sine, Frequency = 180f, EndFrequency = 70f, Duration = 0.08f, Envelope = Envelope.Hit, Volume = 0.8f }, 0f)
         .Add(new Tone { Wave = Waveform.Noise, Frequency = 900f, Duration = 0.03f, Envelope = Envelope.Hit, Volume = 0.25f, Seed = 11 }, 0f)
-        .Build("Land", normalizeTo: 0.75f);
+        .Build(SoundNames.Land, normalizeTo: 0.75f);
 
     /// <summary>A squawk that tumbles downward; the variants differ in pitch and wobble.</summary>
     public static AudioClip Death(string name, float startHz, int wobbles)

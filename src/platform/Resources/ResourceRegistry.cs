@@ -31,6 +31,20 @@ public sealed class ResourceRegistry
         return value as T;
     }
 
+    /// <summary>
+    /// The resource at a path, built on first load, for callers that cannot go on without it: a path nothing is
+    /// registered at, or a resource of another type, throws a message naming the path instead of handing back null.
+    /// </summary>
+    public T LoadRequired<T>(string path) where T : class
+    {
+        if (!builders.ContainsKey(path))
+        {
+            throw new InvalidOperationException($"No resource is registered at \"{path}\": the content registers it with Register before the scene loads it.");
+        }
+        return Load<T>(path)
+               ?? throw new InvalidOperationException($"The resource at \"{path}\" is a {Load<object>(path)!.GetType().Name}, not a {typeof(T).Name}.");
+    }
+
     /// <summary>Every registered path that starts with a folder prefix, in ordinal order.</summary>
     public IEnumerable<string> PathsUnder(string prefix) =>
         builders.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Testing;
 
 namespace Hopvale.Tests.Gameplay;
 
@@ -185,6 +186,28 @@ public class LevelManagerTests
         var count = level.LiveObjects();
         RaiseBird(level, 120f, new List<float>());
         Assert.Equal(count, level.LiveObjects());
+    }
+
+    [Theory]
+    [InlineData(ResourcePaths.SideGears)]
+    [InlineData(ResourcePaths.Background)]
+    [InlineData(ResourcePaths.BGChickens)]
+    [InlineData(ResourcePaths.Player)]
+    [InlineData(ResourcePaths.Roll)]
+    [InlineData(ResourcePaths.Corn)]
+    [InlineData(ResourcePaths.Electricity)]
+    public void ATemplateMissingWhenTheLevelStartsIsNamedInTheLog(string missing)
+    {
+        using var game = new HeadlessGame(rt =>
+        {
+            LevelTemplates.CreateCamera(rt);
+            rt.CreateObject("LevelManager").AddComponent<LevelManager>();
+        }, new HeadlessGameOptions { RethrowExceptions = false, Configure = rt => LevelTemplates.RegisterAllBut(rt, missing) });
+        game.Step();
+
+        var error = Assert.Single(game.Log, l => l.StartsWith("error:", StringComparison.Ordinal));
+        Assert.Contains($"No resource is registered at \"{missing}\"", error);
+        Assert.DoesNotContain(nameof(NullReferenceException), error);
     }
 
     // Carries the bird up the middle of the shaft, clear of the walls, half a unit a frame.

@@ -10,31 +10,22 @@ internal static class LevelTemplates
     public const float CameraSize = 6.4f;
 
     /// <summary>Registers the wall, background and chicken stand-ins of the level builder.</summary>
-    public static void RegisterShaft(Runtime rt)
-    {
-        rt.Resources.Register("Level/SideGears", () => rt.CreateTemplate("SideGears"));
-        rt.Resources.Register("Level/Background", () => rt.CreateTemplate("Background"));
-        rt.Resources.Register("Level/BGChickens", () => rt.CreateTemplate("BGChickens"));
-    }
+    public static void RegisterShaft(Runtime rt) => RegisterShaft(rt, null);
 
     /// <summary>Registers the obstacle stand-in: a thin trigger box on the wall.</summary>
-    public static void RegisterObstacle(Runtime rt) => rt.Resources.Register("Level/Electricity", () =>
-    {
-        var t = rt.CreateTemplate("Electricity");
-        var box = t.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(1f, 0.4f, 1f);
-        return t;
-    });
+    public static void RegisterObstacle(Runtime rt) => RegisterObstacle(rt, null);
 
     /// <summary>Registers every stand-in the level manager needs: shaft, obstacles, player, roller, corn and feathers.</summary>
-    public static void RegisterAll(Runtime rt)
+    public static void RegisterAll(Runtime rt) => RegisterAllBut(rt, null);
+
+    /// <summary>Registers every stand-in the level manager needs but the one at <paramref name="except"/>, to see what its absence does.</summary>
+    public static void RegisterAllBut(Runtime rt, string? except)
     {
-        RegisterShaft(rt);
-        RegisterObstacle(rt);
-        rt.Resources.Register("Level/Player", () => Player(rt));
-        rt.Resources.Register("Level/Roll", () => rt.CreateTemplate("Roll"));
-        rt.Resources.Register("Level/Corn", () =>
+        RegisterShaft(rt, except);
+        RegisterObstacle(rt, except);
+        Register(rt, except, "Level/Player", () => Player(rt));
+        Register(rt, except, "Level/Roll", () => rt.CreateTemplate("Roll"));
+        Register(rt, except, "Level/Corn", () =>
         {
             var t = rt.CreateTemplate("Corn");
             t.Transform.LocalPosition = new Vector3(0f, -30f, 0f);
@@ -44,8 +35,29 @@ internal static class LevelTemplates
             t.AddComponent<Corn>();
             return t;
         });
-        rt.Resources.Register("Level/Feathers", () => rt.CreateTemplate("Feathers"));
-        rt.Resources.Register("Level/FeathersDeath", () => rt.CreateTemplate("FeathersDeath"));
+        Register(rt, except, "Level/Feathers", () => rt.CreateTemplate("Feathers"));
+        Register(rt, except, "Level/FeathersDeath", () => rt.CreateTemplate("FeathersDeath"));
+    }
+
+    private static void RegisterShaft(Runtime rt, string? except)
+    {
+        Register(rt, except, "Level/SideGears", () => rt.CreateTemplate("SideGears"));
+        Register(rt, except, "Level/Background", () => rt.CreateTemplate("Background"));
+        Register(rt, except, "Level/BGChickens", () => rt.CreateTemplate("BGChickens"));
+    }
+
+    private static void RegisterObstacle(Runtime rt, string? except) => Register(rt, except, "Level/Electricity", () =>
+    {
+        var t = rt.CreateTemplate("Electricity");
+        var box = t.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(1f, 0.4f, 1f);
+        return t;
+    });
+
+    private static void Register(Runtime rt, string? except, string path, Func<GameObject> build)
+    {
+        if (path != except) rt.Resources.Register(path, build);
     }
 
     /// <summary>A bird with a kinematic body, a solid box, an animator without states, and the five parts it moves.</summary>

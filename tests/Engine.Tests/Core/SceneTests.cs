@@ -64,4 +64,18 @@ public class SceneTests
         Assert.Null(game.Runtime.Resources.Load<GameObject>("Level/Missing"));
         Assert.Null(game.Runtime.Resources.Load<Material>("Level/Player"));
     }
+
+    [Fact]
+    public void ARequiredResourceThatIsMissingOrOfAnotherTypeNamesItsPath()
+    {
+        using var game = new HeadlessGame(_ => { });
+        var resources = game.Runtime.Resources;
+        resources.Register("Level/Player", () => game.Runtime.CreateTemplate("Player"));
+
+        Assert.Same(resources.Load<GameObject>("Level/Player"), resources.LoadRequired<GameObject>("Level/Player"));
+        var missing = Assert.Throws<InvalidOperationException>(() => resources.LoadRequired<GameObject>("Level/Playr"));
+        Assert.Contains("No resource is registered at \"Level/Playr\"", missing.Message);
+        var otherType = Assert.Throws<InvalidOperationException>(() => resources.LoadRequired<Material>("Level/Player"));
+        Assert.Contains("\"Level/Player\" is a GameObject, not a Material", otherType.Message);
+    }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Hopvale;
 
 namespace ClimberContent;
 
@@ -8,22 +9,22 @@ public static class LevelResources
     /// <summary>Every level template path, in the order the level loads them.</summary>
     public static readonly string[] Paths =
     [
-        "Level/SideGears", "Level/Background", "Level/BGChickens", "Level/Player", "Level/Roll", "Level/Corn",
-        "Level/Electricity", "Level/Feathers", "Level/FeathersDeath",
+        ResourcePaths.SideGears, ResourcePaths.Background, ResourcePaths.BGChickens, ResourcePaths.Player,
+        ResourcePaths.Roll, ResourcePaths.Corn, ResourcePaths.Electricity, ResourcePaths.Feathers, ResourcePaths.FeathersDeath,
     ];
 
     /// <summary>Registers every level template by its resource path.</summary>
     public static void Register(Runtime runtime)
     {
         var resources = runtime.Resources;
-        resources.Register("Level/SideGears", () => ShaftTemplates.SideGears(runtime));
-        resources.Register("Level/Background", () => ShaftTemplates.Background(runtime));
-        resources.Register("Level/BGChickens", () => ShaftTemplates.BGChickens(runtime));
-        resources.Register("Level/Player", () => ChickenTemplates.Player(runtime));
-        resources.Register("Level/Roll", () => HazardTemplates.Roll(runtime));
-        resources.Register("Level/Corn", () => HazardTemplates.Corn(runtime));
-        resources.Register("Level/Electricity", () => HazardTemplates.Electricity(runtime));
-        resources.Register("Level/Feathers", () => ChickenTemplates.Feathers(runtime));
-        resources.Register("Level/FeathersDeath", () => ChickenTemplates.FeathersDeath(runtime));
+        resources.Register(ResourcePaths.SideGears, () => ShaftTemplates.SideGears(runtime));
+        resources.Register(ResourcePaths.Background, () => ShaftTemplates.Background(runtime));
+        resources.Register(ResourcePaths.BGChickens, () => ShaftTemplates.BGChickens(runtime));
+        resources.Register(ResourcePaths.Player, () => ChickenTemplates.Player(runtime));
+        resources.Register(ResourcePaths.Roll, () => HazardTemplates.Roll(runtime));
+        resources.Register(ResourcePaths.Corn, () => HazardTemplates.Corn(runtime));
+        resources.Register(ResourcePaths.Electricity, () => HazardTemplates.Electricity(runtime));
+        resources.Register(ResourcePaths.Feathers, () => ChickenTemplates.Feathers(runtime));
+        resources.Register(ResourcePaths.FeathersDeath, () => ChickenTemplates.FeathersDeath(runtime));
     }
 }

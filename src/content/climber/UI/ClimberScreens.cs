@@ -10,9 +10,9 @@ public static class ClimberScreens
     public static void Register(Runtime runtime)
     {
         var resources = runtime.Resources;
-        resources.Register("UI/" + nameof(InterfaceType.InGameInterface), () => InGameInterfaceScreen.Build(runtime));
-        resources.Register("UI/" + nameof(PopupType.TitleScreenPopup), () => TitleScreen.Build(runtime));
-        resources.Register("UI/" + nameof(PopupType.PausePopup), () => PauseScreen.Build(runtime));
-        resources.Register("UI/" + nameof(PopupType.LevelCompletePopup), () => LevelCompleteScreen.Build(runtime));
+        resources.Register(ResourcePaths.Screen(nameof(InterfaceType.InGameInterface)), () => InGameInterfaceScreen.Build(runtime));
+        resources.Register(ResourcePaths.Screen(nameof(PopupType.TitleScreenPopup)), () => TitleScreen.Build(runtime));
+        resources.Register(ResourcePaths.Screen(nameof(PopupType.PausePopup)), () => PauseScreen.Build(runtime));
+        resources.Register(ResourcePaths.Screen(nameof(PopupType.LevelCompletePopup)), () => LevelCompleteScreen.Build(runtime));
     }
 }
