@@ -10,9 +10,14 @@ namespace Hopvale;
 /// </summary>
 public sealed class LevelBuilder : Behaviour
 {
-    private const float chickensStartHeight = 12f;
-    private const float wallTileHeight = 1.4f;
-    private const float backgroundTileHeight = 12.8f;
+    /// <summary>The world height of the background chickens at build and at every reset.</summary>
+    public const float chickensStartHeight = 12f;
+
+    /// <summary>How far apart the wall tiles are stacked: the wall art is drawn exactly this tall, so the tiles meet.</summary>
+    public const float wallTileHeight = 1.4f;
+
+    /// <summary>How far apart the background tiles are stacked at scale 1: the backdrop art is drawn exactly this tall.</summary>
+    public const float backgroundTileHeight = 12.8f;
 
     private GameObject lowestRightWallTile = null!;
     private GameObject lowestBackgroundTile = null!;

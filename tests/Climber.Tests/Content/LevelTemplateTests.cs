@@ -62,6 +62,28 @@ public class LevelTemplateTests
         Assert.Empty(All<Collider>(tile));
     }
 
+    [Theory]
+    [InlineData(ResourcePaths.SideGears, LevelBuilder.wallTileHeight, 140f)]
+    [InlineData(ResourcePaths.Background, LevelBuilder.backgroundTileHeight, 1280f)]
+    public void ATilesPictureIsExactlyAsTallAsTheRulesStackItsTilesApart(string path, float spacing, float pixels)
+    {
+        using var game = Resources();
+        var tile = Load(game, path);
+        var picture = tile.GetComponent<SpriteRenderer>()!.Sprite!;
+        Assert.Equal(100f, picture.PixelsPerUnit);
+        Assert.Equal(pixels, picture.PixelSize.Y);
+        var (_, bottom, _, top) = Extent(picture);
+        Assert.Equal(spacing, top - bottom, 5);
+        // Nothing else in the tile reaches past its picture, so stacked tiles neither gap nor overlap.
+        foreach (var part in All<SpriteRenderer>(tile))
+        {
+            var (_, partBottom, _, partTop) = Extent(part.Sprite!);
+            var y = part.Transform.Position.Y - tile.Transform.Position.Y;
+            Assert.InRange(y + partBottom, bottom - 1e-4f, top + 1e-4f);
+            Assert.InRange(y + partTop, bottom - 1e-4f, top + 1e-4f);
+        }
+    }
+
     [Fact]
     public void TheBackgroundChickensStayWithinOneUnitOfTheirPivot()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Drawing;
+using Hopvale;
 
 namespace ClimberContent;
 
@@ -24,13 +25,13 @@ public static class ShaftArt
     private static readonly Lazy<Sprite> backdrop = new(() => new Sprite("Backdrop", BackdropDrawing(), PixelsPerUnit));
     private static readonly Lazy<Sprite> flock = new(() => new Sprite("Flock", FlockDrawing(), PixelsPerUnit));
 
-    /// <summary>One wall tile's plate, 1.4 tall, drawn from its outer edge at mid-height.</summary>
+    /// <summary>One wall tile's plate, as tall as the wall tiles are stacked apart (1.4), drawn from its outer edge at mid-height.</summary>
     public static Sprite Plate => plate.Value;
 
     /// <summary>The brass gear set into each wall tile, turning about its centre.</summary>
     public static Sprite Gear => gear.Value;
 
-    /// <summary>The backdrop tile, 7.2 x 12.8 about its centre: a 9:16 screen at a camera half-height of 6.4.</summary>
+    /// <summary>The backdrop tile, as tall as the background tiles are stacked apart: 7.2 x 12.8 about its centre, a 9:16 screen at a camera half-height of 6.4.</summary>
     public static Sprite Backdrop => backdrop.Value;
 
     /// <summary>Three far-away chickens flapping up the shaft.</summary>
@@ -38,7 +39,8 @@ public static class ShaftArt
 
     private static VectorDrawing PlateDrawing()
     {
-        const float w = 64f, h = 140f, face = WallFace * PixelsPerUnit;
+        // As tall as the rules stack the tiles apart, so consecutive plates meet without a gap or an overlap.
+        const float w = 64f, h = LevelBuilder.wallTileHeight * PixelsPerUnit, face = WallFace * PixelsPerUnit;
         var ink = LevelPalette.Ink;
         var d = new VectorDrawing("WallPlate", w, h);
         d.Rect(0f, 0f, face, h).FillLinear(0f, 0f, face, 0f, LevelPalette.Plate, LevelPalette.PlateLight);
@@ -48,7 +50,7 @@ public static class ShaftArt
         // The seam at the tile's top meets the next tile's bottom, so the joins read as riveted plates.
         d.BeginPath().MoveTo(0f, 1.5f).LineTo(face, 1.5f).Stroke(ink.WithAlpha(0.55f), 3f, LineCap.Butt);
         d.BeginPath().MoveTo(0f, 4.5f).LineTo(face, 4.5f).Stroke(Color.White.WithAlpha(0.12f), 2f, LineCap.Butt);
-        foreach (var y in new[] { 14f, 126f })
+        foreach (var y in new[] { 14f, h - 14f })
         {
             d.Circle(38f, y, 4.5f).Fill(LevelPalette.PlateLight).Highlight(Color.White.WithAlpha(0.6f)).Circle(38f, y, 4.5f).Outline(ink, 2f);
         }
@@ -76,7 +78,8 @@ public static class ShaftArt
 
     private static VectorDrawing BackdropDrawing()
     {
-        const float w = 720f, h = 1280f;
+        // As tall as the rules stack the tiles apart, and as wide as a 9:16 screen of that height.
+        const float h = LevelBuilder.backgroundTileHeight * PixelsPerUnit, w = h * 9f / 16f;
         var d = new VectorDrawing("Backdrop", w, h);
         // The light runs down the middle of the shaft only, so tiles stacked on each other meet without a seam.
         d.Rect(0f, 0f, w, h).Fill(DrawingPaint.Linear(new Vector2(0f, 0f), new Vector2(w, 0f),

@@ -1,11 +1,12 @@
 using Engine;
+using Hopvale;
 
 namespace ClimberContent;
 
 /// <summary>Builds the shaft's templates: "Level/SideGears", "Level/Background" and "Level/BGChickens".</summary>
 public static class ShaftTemplates
 {
-    /// <summary>A wall tile 1.4 tall with its pivot on the screen edge at mid-height: a riveted plate with a turning gear, no collider.</summary>
+    /// <summary>A wall tile <see cref="LevelBuilder.wallTileHeight"/> (1.4) tall with its pivot on the screen edge at mid-height: a riveted plate with a turning gear, no collider.</summary>
     public static GameObject SideGears(Runtime runtime)
     {
         var tile = runtime.CreateTemplate("SideGears");
@@ -15,7 +16,7 @@ public static class ShaftTemplates
         return tile;
     }
 
-    /// <summary>A backdrop tile 12.8 tall and 7.2 wide about its centre.</summary>
+    /// <summary>A backdrop tile <see cref="LevelBuilder.backgroundTileHeight"/> (12.8) tall and 7.2 wide about its centre.</summary>
     public static GameObject Background(Runtime runtime)
     {
         var tile = runtime.CreateTemplate("Background");
