@@ -13,8 +13,8 @@ namespace Engine;
 /// <item><see cref="OnEnable"/> right after Awake, and each time it becomes enabled and active again.</item>
 /// <item><see cref="Start"/> once, before its first <see cref="Update"/>: in the next first-frame pass,
 /// which runs in the same frame when the behaviour was created during another Start.</item>
-/// <item>Each frame: <see cref="FixedUpdate"/> with every physics step, then <see cref="Update"/>,
-/// then routines and delayed calls, then <see cref="LateUpdate"/>.</item>
+/// <item>Each frame: <see cref="FixedUpdate"/>, <see cref="Update"/> and <see cref="LateUpdate"/>, at the
+/// phases numbered in <see cref="Runtime.Frame"/>.</item>
 /// <item><see cref="OnDisable"/> when disabled or deactivated, and before destruction.</item>
 /// <item><see cref="OnDestroy"/> once, when destroyed (only if Awake ran).</item>
 /// </list>
@@ -56,13 +56,13 @@ public abstract class Behaviour : Component
     /// <summary>First frame: called once before the first <see cref="Update"/>.</summary>
     protected internal virtual void Start() { }
 
-    /// <summary>Called with every fixed physics step, before the contacts of that step are delivered.</summary>
+    /// <summary>Called with every fixed physics step, before the contacts of that step are delivered (phase 2 of <see cref="Runtime.Frame"/>).</summary>
     protected internal virtual void FixedUpdate() { }
 
-    /// <summary>Per-frame work.</summary>
+    /// <summary>Per-frame work (phase 4 of <see cref="Runtime.Frame"/>).</summary>
     protected internal virtual void Update() { }
 
-    /// <summary>Per-frame work after routines, delayed calls, tweens and animators have run.</summary>
+    /// <summary>Per-frame work after routines, delayed calls, tweens and animators have run (phase 6 of <see cref="Runtime.Frame"/>).</summary>
     protected internal virtual void LateUpdate() { }
 
     /// <summary>Called when the behaviour stops taking part: disabled, deactivated or about to be destroyed.</summary>

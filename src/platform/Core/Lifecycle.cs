@@ -9,6 +9,7 @@ namespace Engine;
 /// same order and ends the routines of every object it reaches. Destruction disables the subtree, then
 /// delivers OnDestroy children first, so a parent can still rely on its children while they leave.
 /// The per-frame list is never changed under a running loop: removals leave a hole that is closed after it.
+/// When in the frame its passes run (starts, updates, late updates, destruction) is numbered in <see cref="Runtime.Frame"/>.
 /// </remarks>
 internal sealed class Lifecycle
 {

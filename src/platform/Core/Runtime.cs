@@ -411,9 +411,14 @@ public sealed class Runtime
     // ----- the frame -----------------------------------------------------------------------------
 
     /// <summary>
-    /// Runs one frame: 1 input and pointer events; 2 fixed physics steps from scaled time; 3 first-frame calls;
-    /// 4 per-frame calls; 5 routines, then delayed calls; 6 tweens and animators, late calls, late-frame work;
-    /// 7 deferred destruction and a requested scene load. Rendering is the host's, after this returns.
+    /// Runs one frame; this is the one place the frame's order is written, and the behaviours, the systems and
+    /// the README point here. 1 input: the snapshot, a focus change (OnApplicationFocus), then the systems'
+    /// BeginFrame (pointer events); 2 physics in fixed steps of scaled time, each step every FixedUpdate, then the
+    /// systems' FixedStep (contacts delivered); 3 first-frame calls (Start); 4 per-frame calls (Update);
+    /// 5 routines, then delayed calls; 6 the systems' Animate (tweens, animators), LateUpdate, then the systems'
+    /// LateFrame (skeleton poses, smoothed lines); 7 deferred destruction and a requested scene load, then the
+    /// systems' EndFrame. Within one hook, systems run by <see cref="EngineSystem.Order"/>. Rendering is the
+    /// host's, after this returns.
     /// </summary>
     public void Frame(float realDeltaSeconds, InputSnapshot input)
     {
