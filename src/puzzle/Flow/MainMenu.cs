@@ -60,34 +60,8 @@ public sealed class MainMenu : Behaviour
     /// <summary>One toilet sprite per skin index.</summary>
     public Sprite[] ToiletsSprites = Array.Empty<Sprite>();
 
-    private static Action? onPlay;
-
-    /// <summary>Raised by Play, handlers in subscription order; joining and leaving swap the handler list atomically.</summary>
-    public static event Action OnPlay
-    {
-        add
-        {
-            var seen = Volatile.Read(ref onPlay);
-            while (true)
-            {
-                var combined = (Action?)Delegate.Combine(seen, value);
-                var current = Interlocked.CompareExchange(ref onPlay, combined, seen);
-                if (ReferenceEquals(current, seen)) return;
-                seen = current;
-            }
-        }
-        remove
-        {
-            var seen = Volatile.Read(ref onPlay);
-            while (true)
-            {
-                var reduced = (Action?)Delegate.Remove(seen, value);
-                var current = Interlocked.CompareExchange(ref onPlay, reduced, seen);
-                if (ReferenceEquals(current, seen)) return;
-                seen = current;
-            }
-        }
-    }
+    /// <summary>Raised by Play, handlers in subscription order; joining and leaving are safe from any thread (a field-like event swaps its handler list atomically).</summary>
+    public static event Action? OnPlay;
 
     /// <summary>The flow controller of the scene, set when it is created.</summary>
     public static MainMenu? Intence;
@@ -160,7 +134,7 @@ public sealed class MainMenu : Behaviour
     {
         InGamePanel.SetActive(true);
         MainMenuPanel.SetActive(false);
-        Volatile.Read(ref onPlay)?.Invoke();
+        OnPlay?.Invoke();
     }
 
     /// <summary>Skins button: opens the skin shop over the menu.</summary>
