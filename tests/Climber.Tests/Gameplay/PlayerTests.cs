@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine;
 
@@ -102,5 +103,6 @@ public class PlayerTests
 
 internal static class GameObjectTransformExtensions
 {
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Reads as the design's own transform field.")]
     public static Transform transform(this GameObject go) => go.Transform;
 }

@@ -45,7 +45,7 @@ public class AnimatorTests
     public void StartsInTheDefaultStateAndATriggerLeadsOnInTheSameFrame()
     {
         var (game, animator, panel, _) = Scene();
-        using var _g = game;
+        using var owned = game;
         Assert.True(animator.GetCurrentStateInfo().IsName("Hidden"));
 
         animator.SetTrigger("StartAnimation");
@@ -62,7 +62,7 @@ public class AnimatorTests
     public void LeavingAStateAtItsExitTimeTellsItsBehavioursWithTheStateName()
     {
         var (game, animator, panel, recorder) = Scene();
-        using var _g = game;
+        using var owned = game;
         animator.SetTrigger("StartAnimation");
         game.Step();
         Assert.Equal(["enter PopupInAnimation"], recorder.Notices);
@@ -79,7 +79,7 @@ public class AnimatorTests
     public void AnUnsetTriggerDoesNothingAndResetTriggerWithdrawsOne()
     {
         var (game, animator, _, _) = Scene();
-        using var _g = game;
+        using var owned = game;
         animator.SetTrigger("EndAnimation"); // no way out of Hidden on this trigger: it waits
         game.Step(3);
         Assert.Equal("Hidden", animator.GetCurrentStateInfo().Name);
@@ -95,14 +95,14 @@ public class AnimatorTests
     public void AnUnscaledAnimatorRunsWhileTheGameIsPausedAndAScaledOneWaits()
     {
         var (game, animator, _, recorder) = Scene(AnimatorUpdateMode.Unscaled);
-        using var _g = game;
+        using var owned = game;
         game.Runtime.Time.TimeScale = 0f;
         animator.SetTrigger("StartAnimation");
         game.StepSeconds(0.6f);
         Assert.Contains("in done", recorder.Notices);
 
         var (game2, scaled, _, recorder2) = Scene();
-        using var _g2 = game2;
+        using var owned2 = game2;
         game2.Runtime.Time.TimeScale = 0f;
         scaled.SetTrigger("StartAnimation");
         game2.StepSeconds(0.6f);
@@ -114,7 +114,7 @@ public class AnimatorTests
     public void ADisabledAnimatorHoldsItsPoseAndEnablingStartsOverInTheDefaultState()
     {
         var (game, animator, panel, _) = Scene();
-        using var _g = game;
+        using var owned = game;
         animator.SetTrigger("StartAnimation");
         game.StepSeconds(0.25f);
         animator.Enabled = false;
@@ -157,7 +157,7 @@ public class AnimatorTests
     public void AClonedAnimatorSharesTheControllerButPlaysOnItsOwn()
     {
         var (game, animator, _, _) = Scene();
-        using var _g = game;
+        using var owned = game;
         var copy = game.Runtime.Instantiate(animator);
         Assert.Same(animator.Controller, copy.Controller);
         copy.SetTrigger("StartAnimation");
