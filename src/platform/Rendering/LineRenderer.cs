@@ -83,8 +83,9 @@ public sealed class LineRenderer : Renderer
     public void SetPositions(ReadOnlySpan<Vector3> points)
     {
         positions.Clear();
-        if (positions.Capacity < points.Length) positions.Capacity = points.Length;
-        foreach (var p in points) positions.Add(p);
+        // Doubling, as the list's own growth does: a line copied from a growing one must not reallocate every frame.
+        if (positions.Capacity < points.Length) positions.Capacity = Math.Max(points.Length, positions.Capacity * 2);
+        positions.AddRange(points);
     }
 
     /// <summary>Replaces every point (the count becomes the array's length).</summary>
