@@ -15,6 +15,28 @@ if (args.Length < 2)
     return 2;
 }
 
+if (args[0] == "compare")
+{
+    // compare A.png B.png: how many pixels differ, and by how much at most.
+    var a = Raylib.LoadImage(args[1]);
+    var b = Raylib.LoadImage(args[2]);
+    int differing = 0, beyond8 = 0, most = 0;
+    for (var y = 0; y < a.Height; y++)
+    {
+        for (var x = 0; x < a.Width; x++)
+        {
+            var p = Raylib.GetImageColor(a, x, y);
+            var q = Raylib.GetImageColor(b, x, y);
+            var d = Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B)));
+            if (d > 0) differing++;
+            if (d > 8) beyond8++;
+            most = Math.Max(most, d);
+        }
+    }
+    Console.WriteLine($"{differing} pixels differ, {beyond8} by more than 8 levels, at most {most}");
+    return 0;
+}
+
 var data = Directory.CreateTempSubdirectory("play-probe-").FullName;
 var mode = args[0];
 string[] options;
@@ -57,7 +79,9 @@ switch (mode)
 
 var parsed = CommandLineParser.Parse(options, out var optionError) ?? throw new InvalidOperationException(optionError);
 var log = new Log(new TextWriterLogSink(Console.Error, ownsWriter: false));
-using var window = WindowHost.Open(parsed.ScreenWidth, parsed.ScreenHeight, log, null, 0, out var windowError)
+// PROBE_SHOT=FILE:FRAME writes a picture of that frame, to compare the drawing before and after a change.
+var shot = Environment.GetEnvironmentVariable("PROBE_SHOT")?.Split(':');
+using var window = WindowHost.Open(parsed.ScreenWidth, parsed.ScreenHeight, log, shot?[0], shot is null ? 0 : int.Parse(shot[1]), out var windowError)
     ?? throw new InvalidOperationException(windowError);
 Raylib.SetTargetFPS(0);
 var session = GameSession.Create(parsed, parsed.Game, data, log, 1);

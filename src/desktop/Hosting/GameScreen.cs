@@ -33,6 +33,7 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         // Art drawn after a resize is rasterised for the new size; what was drawn before stays cached.
         var density = Density();
         if (density != textures.Scale) textures.Scale = density;
+        world.Prepare(runtime);
     }
 
     /// <inheritdoc />
@@ -47,6 +48,7 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     public void Dispose()
     {
         canvas.Dispose();
+        world.Dispose();
         textures.Dispose();
     }
 
