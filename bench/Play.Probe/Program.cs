@@ -90,7 +90,15 @@ using (services.Overlay)
 {
     session.StartScene(0);
     using var screen = new GameScreen(session, window, services.Overlay);
-    var surface = new ProbeSurface(window, frame => hook?.Invoke(session, frame));
+    var rasterFrames = new List<string>();
+    var lastRasterised = 0;
+    var surface = new ProbeSurface(window, frame =>
+    {
+        var now = screen.Textures.RasterisedOnCall;
+        if (now != lastRasterised) rasterFrames.Add($"{frame - 1}:{now - lastRasterised}");
+        lastRasterised = now;
+        hook?.Invoke(session, frame);
+    });
     var settings = new LoopSettings
     {
         FrameLimit = parsed.Frames,
@@ -110,6 +118,7 @@ using (services.Overlay)
     Console.WriteLine($"frames allocating: {steady.Count(b => b > 0)} of {steady.Length}; bytes per frame {steady.Average():F1}; first frame {f.DrawMs[0]:F1} ms draw, {f.UpdateMs[0]:F1} ms update");
     var slow = f.DrawMs.Select((d, i) => (d + f.UpdateMs[i], i + 1)).Where(x => x.Item1 > 16.7).Take(12).Select(x => $"{x.Item2}:{x.Item1:F0}");
     Console.WriteLine("frames over 16.7 ms (frame:ms): " + string.Join(' ', slow));
+    Console.WriteLine("frames that rasterised on the frame path (frame:drawings): " + string.Join(' ', rasterFrames));
 }
 Directory.Delete(data, recursive: true);
 return 0;

@@ -25,14 +25,22 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         world = new WorldRenderer(textures);
         canvas = new CanvasRenderer(textures);
         canvas.Load();
+        // The art the scene can show, hidden panels and popups included, is ready before its first frame.
+        var art = new List<(Engine.VectorDrawing, float)>();
+        SceneArt.Collect(runtime, textures.Scale, art);
+        textures.Warm(art);
     }
+
+    /// <summary>The art cache of the world and the interface.</summary>
+    internal TextureCache Textures => textures;
 
     /// <inheritdoc />
     public void Prepare()
     {
-        // Art drawn after a resize is rasterised for the new size; what was drawn before stays cached.
+        // After a resize the art is rasterised again for the new size on a worker; the old textures show meanwhile.
         var density = Density();
         if (density != textures.Scale) textures.Scale = density;
+        textures.Pump();
         world.Prepare(runtime);
     }
 

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Image = Engine.UI.Image;
+
+namespace Desktop;
+
+/// <summary>
+/// The drawings a runtime's objects can show, hidden ones included (panels and popups waiting to open), each with the
+/// density it is shown at as things stand, so that they can be rasterised before the frames that show them.
+/// </summary>
+internal static class SceneArt
+{
+    /// <summary>Adds every drawing of the runtime's sprites and images, with the density each needs at a texture scale.</summary>
+    public static void Collect(Runtime runtime, float scale, List<(VectorDrawing Drawing, float Density)> into)
+    {
+        var camera = Camera.FindMain(runtime);
+        var worldToTarget = camera is null ? Matrix4x4.Identity : QuadMath.WorldToTarget(camera.WorldToScreenMatrix, runtime.Screen.Height);
+        var uiToTarget = QuadMath.WorldToTarget(Matrix4x4.Identity, runtime.Screen.Height);
+        var sprites = new List<SpriteRenderer>();
+        var images = new List<Image>();
+        foreach (var root in runtime.RootObjects)
+        {
+            root.GetComponentsInChildren(sprites, includeInactive: true);
+            foreach (var renderer in sprites)
+            {
+                if (renderer.Sprite is not { } sprite || camera is null) continue;
+                var full = QuadMath.TextureToLocal(sprite) * renderer.Transform.LocalToWorldMatrix * worldToTarget;
+                var nominal = scale * camera.PixelsPerUnit / sprite.PixelsPerUnit;
+                into.Add((sprite.Drawing, MathF.Max(nominal, scale * QuadMath.NeededDensity(in full, sprite.Drawing))));
+            }
+            root.GetComponentsInChildren(images, includeInactive: true);
+            foreach (var image in images)
+            {
+                if (image.Sprite is not { } sprite) continue;
+                var r = image.GetDrawRect();
+                if (r.Width == 0f || r.Height == 0f) continue;
+                var full = QuadMath.TextureToRect(r) * image.Transform.LocalToWorldMatrix * uiToTarget;
+                into.Add((sprite.Drawing, scale * QuadMath.NeededDensity(in full, sprite.Drawing)));
+            }
+        }
+    }
+}
