@@ -90,6 +90,8 @@ using (services.Overlay)
 {
     session.StartScene(0);
     using var screen = new GameScreen(session, window, services.Overlay);
+    // PROBE_ALLOCATIONS=1 names the types allocated after the first counted frames.
+    using var allocations = Environment.GetEnvironmentVariable("PROBE_ALLOCATIONS") == "1" ? new AllocationListener() : null;
     var rasterFrames = new List<string>();
     var lastRasterised = 0;
     var surface = new ProbeSurface(window, frame =>
@@ -98,6 +100,7 @@ using (services.Overlay)
         if (now != lastRasterised) rasterFrames.Add($"{frame - 1}:{now - lastRasterised}");
         lastRasterised = now;
         hook?.Invoke(session, frame);
+        if (allocations is not null && frame == skip + 30) allocations.On = true;
     });
     var settings = new LoopSettings
     {
@@ -118,6 +121,9 @@ using (services.Overlay)
     Console.WriteLine($"frames allocating: {steady.Count(b => b > 0)} of {steady.Length}; bytes per frame {steady.Average():F1}; first frame {f.DrawMs[0]:F1} ms draw, {f.UpdateMs[0]:F1} ms update");
     var slow = f.DrawMs.Select((d, i) => (d + f.UpdateMs[i], i + 1)).Where(x => x.Item1 > 16.7).Take(12).Select(x => $"{x.Item2}:{x.Item1:F0}");
     Console.WriteLine("frames over 16.7 ms (frame:ms): " + string.Join(' ', slow));
+    var sizes = steady.Where(b => b > 0).GroupBy(b => b).OrderByDescending(g => g.Count()).Take(8).Select(g => $"{g.Key}x{g.Count()}");
+    Console.WriteLine("allocations per frame (bytes x frames): " + string.Join(' ', sizes));
+    if (allocations is not null) Console.WriteLine("allocation samples by type: " + allocations.Report());
     Console.WriteLine("frames that rasterised on the frame path (frame:drawings): " + string.Join(' ', rasterFrames));
 }
 Directory.Delete(data, recursive: true);
