@@ -94,8 +94,11 @@ public sealed class TextureCache : IDisposable
         var list = jobs.ToArray();
         var images = new RasterImage[list.Length];
         var versions = new int[list.Length];
-        // Each worker has its own rasteriser: Skia canvases and fonts are not shared between threads.
-        Parallel.For(0, list.Length, () => new DrawingRasterizer(), (i, _, own) =>
+        // Each worker has its own rasteriser, for Skia canvases are not shared between threads; the typefaces, looked up
+        // once here, are.
+        var fonts = rasterizer.Fonts;
+        _ = fonts.BoldIsSynthetic;
+        Parallel.For(0, list.Length, () => new DrawingRasterizer(fonts), (i, _, own) =>
         {
             versions[i] = list[i].Key.Version;
             images[i] = own.Rasterize(list[i].Key, list[i].Value);
