@@ -11,8 +11,11 @@ namespace Desktop;
 /// </summary>
 internal static class SceneArt
 {
-    /// <summary>Adds every drawing of the runtime's sprites and images, with the density each needs at a texture scale.</summary>
-    public static void Collect(Runtime runtime, float scale, List<(VectorDrawing Drawing, float Density)> into)
+    /// <summary>
+    /// Adds every drawing of the runtime's sprites and images, with the density each needs at a texture scale: those of
+    /// objects shown now to <paramref name="shown"/>, those of hidden ones to <paramref name="hidden"/>.
+    /// </summary>
+    public static void Collect(Runtime runtime, float scale, List<(VectorDrawing Drawing, float Density)> shown, List<(VectorDrawing Drawing, float Density)> hidden)
     {
         var camera = Camera.FindMain(runtime);
         var worldToTarget = camera is null ? Matrix4x4.Identity : QuadMath.WorldToTarget(camera.WorldToScreenMatrix, runtime.Screen.Height);
@@ -27,7 +30,7 @@ internal static class SceneArt
                 if (renderer.Sprite is not { } sprite || camera is null) continue;
                 var full = QuadMath.TextureToLocal(sprite) * renderer.Transform.LocalToWorldMatrix * worldToTarget;
                 var nominal = scale * camera.PixelsPerUnit / sprite.PixelsPerUnit;
-                into.Add((sprite.Drawing, MathF.Max(nominal, scale * QuadMath.NeededDensity(in full, sprite.Drawing))));
+                (renderer.GameObject.ActiveInHierarchy ? shown : hidden).Add((sprite.Drawing, MathF.Max(nominal, scale * QuadMath.NeededDensity(in full, sprite.Drawing))));
             }
             root.GetComponentsInChildren(images, includeInactive: true);
             foreach (var image in images)
@@ -36,7 +39,7 @@ internal static class SceneArt
                 var r = image.GetDrawRect();
                 if (r.Width == 0f || r.Height == 0f) continue;
                 var full = QuadMath.TextureToRect(r) * image.Transform.LocalToWorldMatrix * uiToTarget;
-                into.Add((sprite.Drawing, scale * QuadMath.NeededDensity(in full, sprite.Drawing)));
+                (image.GameObject.ActiveInHierarchy ? shown : hidden).Add((sprite.Drawing, scale * QuadMath.NeededDensity(in full, sprite.Drawing)));
             }
         }
     }

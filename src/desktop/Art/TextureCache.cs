@@ -14,6 +14,9 @@ public sealed class TextureCache : IDisposable
 {
     private const float MinDensity = 0.125f;
 
+    // How long a frame may spend uploading pictures the worker finished.
+    private const double UploadMsPerFrame = 2.0;
+
     private readonly Dictionary<VectorDrawing, TextureCacheEntry> entries = new(ReferenceEqualityComparer.Instance);
     // Its system sans font is looked up on the first text drawn.
     private readonly DrawingRasterizer rasterizer = new();
@@ -107,10 +110,27 @@ public sealed class TextureCache : IDisposable
         for (var i = 0; i < list.Length; i++) Store(list[i].Key, images[i], list[i].Value, versions[i]);
     }
 
+    /// <summary>
+    /// Has drawings that have no texture yet (or too blurry a one) rasterised on the worker, to be uploaded by
+    /// <see cref="Pump"/>: for art that may show later. One asked for before it is ready is rasterised then, as without this.
+    /// </summary>
+    public void Prefetch(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted)
+    {
+        foreach (var (drawing, density) in wanted)
+        {
+            if (!(density > 0f)) continue;
+            var fitted = DrawingRasterizer.FitDensity(drawing, Quantize(density));
+            if (entries.TryGetValue(drawing, out var entry) && entry.Version == drawing.Version && entry.Density >= fitted * 0.999f) continue;
+            Sharpen(drawing, fitted);
+        }
+    }
+
     /// <summary>Uploads the sharper textures the worker has finished, in place of the ones shown so far; call it once a frame on the main thread.</summary>
     public void Pump()
     {
-        while (sharpened.TryDequeue(out var done))
+        // Uploads are spread over frames, so a burst of finished pictures never makes one frame long.
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < UploadMsPerFrame && sharpened.TryDequeue(out var done))
         {
             sharpening.Remove(done.Drawing);
             if (done.Image is null || done.Version != done.Drawing.Version) continue;

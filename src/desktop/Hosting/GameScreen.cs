@@ -25,10 +25,12 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         world = new WorldRenderer(textures);
         canvas = new CanvasRenderer(textures);
         canvas.Load();
-        // The art the scene can show, hidden panels and popups included, is ready before its first frame.
-        var art = new List<(Engine.VectorDrawing, float)>();
-        SceneArt.Collect(runtime, textures.Scale, art);
-        textures.Warm(art);
+        // The art the scene shows is ready before its first frame; that of hidden panels and popups follows on a worker.
+        var shown = new List<(Engine.VectorDrawing, float)>();
+        var hidden = new List<(Engine.VectorDrawing, float)>();
+        SceneArt.Collect(runtime, textures.Scale, shown, hidden);
+        textures.Warm(shown);
+        textures.Prefetch(hidden);
     }
 
     /// <summary>The art cache of the world and the interface.</summary>
