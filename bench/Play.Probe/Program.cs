@@ -88,8 +88,9 @@ var session = GameSession.Create(parsed, parsed.Game, data, log, 1);
 var (services, clock) = GameSession.AttachServices(session, parsed);
 using (services.Overlay)
 {
-    session.StartScene(0);
     using var screen = new GameScreen(session, window, services.Overlay);
+    session.StartScene(0);
+    screen.Ready();
     // PROBE_ALLOCATIONS=1 names the types allocated after the first counted frames.
     using var allocations = Environment.GetEnvironmentVariable("PROBE_ALLOCATIONS") == "1" ? new AllocationListener() : null;
     var rasterFrames = new List<string>();

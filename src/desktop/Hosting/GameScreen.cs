@@ -15,7 +15,7 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     private readonly CanvasRenderer canvas;
     private readonly Services.ServiceOverlay? overlay;
 
-    /// <summary>Creates the game's renderers; call after the window is open. The services' cards and banner draw on top.</summary>
+    /// <summary>Creates the game's renderers; call after the window is open, then <see cref="Ready"/> once the scene has started. The services' cards and banner draw on top.</summary>
     public GameScreen(Runtime runtime, WindowHost host, Services.ServiceOverlay? overlay = null)
     {
         this.runtime = runtime;
@@ -24,13 +24,22 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         textures.Scale = Density();
         world = new WorldRenderer(textures);
         canvas = new CanvasRenderer(textures);
-        canvas.Load();
-        // The art the scene shows is ready before its first frame; that of hidden panels and popups follows on a worker.
+        // The fonts are rasterised on workers meanwhile; Ready finishes them.
+        canvas.BeginLoad();
+    }
+
+    /// <summary>
+    /// Makes the scene ready to show, once it has started: the art it shows is rasterised now (in parallel), that of its
+    /// hidden panels and popups follows on a worker, and the fonts are uploaded.
+    /// </summary>
+    public void Ready()
+    {
         var shown = new List<(Engine.VectorDrawing, float)>();
         var hidden = new List<(Engine.VectorDrawing, float)>();
         SceneArt.Collect(runtime, textures.Scale, shown, hidden);
         textures.Warm(shown);
         textures.Prefetch(hidden);
+        canvas.Load();
     }
 
     /// <summary>The art cache of the world and the interface.</summary>
