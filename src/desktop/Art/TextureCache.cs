@@ -197,8 +197,9 @@ public sealed class TextureCache : IDisposable
             {
                 image = own.Rasterize(job.Drawing, job.Density);
             }
-            catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
+                // A worker must never bring the game down: a failed picture keeps the texture shown so far.
                 image = null;
             }
             sharpened.Enqueue(job with { Image = image });
