@@ -124,6 +124,13 @@ using (services.Overlay)
     Console.WriteLine("frames over 16.7 ms (frame:ms): " + string.Join(' ', slow));
     var sizes = steady.Where(b => b > 0).GroupBy(b => b).OrderByDescending(g => g.Count()).Take(8).Select(g => $"{g.Key}x{g.Count()}");
     Console.WriteLine("allocations per frame (bytes x frames): " + string.Join(' ', sizes));
+    // Long runs: the same figures per window of 3,000 frames, to show whether they stay flat.
+    for (var from = skip; from + 3000 <= f.UpdateMs.Count; from += 3000)
+    {
+        double P(List<double> v, double q) { var w = v.Skip(from).Take(3000).OrderBy(x => x).ToArray(); return w[(int)(w.Length * q)]; }
+        var bytes = f.AllocatedBytes.Skip(from).Take(3000).ToArray();
+        Console.WriteLine($"  frames {from,6}-{from + 2999,6}: update p50 {P(f.UpdateMs, 0.5):F3} p99 {P(f.UpdateMs, 0.99):F3}  draw p50 {P(f.DrawMs, 0.5):F3} p99 {P(f.DrawMs, 0.99):F3}  bytes/frame {bytes.Average():F1}, frames allocating {bytes.Count(b => b > 0)}");
+    }
     if (allocations is not null) Console.WriteLine("allocation samples by type: " + allocations.Report());
     Console.WriteLine("frames that rasterised on the frame path (frame:drawings): " + string.Join(' ', rasterFrames));
 }
