@@ -6,8 +6,9 @@ using Image = Engine.UI.Image;
 namespace Desktop;
 
 /// <summary>
-/// The drawings a runtime's objects can show, hidden ones included (panels and popups waiting to open), each with the
-/// density it is shown at as things stand, so that they can be rasterised before the frames that show them.
+/// The drawings a runtime's objects can show, hidden ones included (panels and popups waiting to open, a skeleton's
+/// other attachments, particle shapes), each with the density it is shown at as things stand, so that they can be
+/// rasterised before the frames that show them.
 /// </summary>
 internal static class SceneArt
 {
@@ -22,6 +23,12 @@ internal static class SceneArt
         var uiToTarget = QuadMath.WorldToTarget(Matrix4x4.Identity, runtime.Screen.Height);
         var sprites = new List<SpriteRenderer>();
         var images = new List<Image>();
+        var skeletons = new List<SkeletonBehaviour>();
+        var bursts = new List<ParticleBurst>();
+        // Pictures that come and go with play (a skeleton's other faces and skins, particles) get their sprite's own
+        // density: any texture at all keeps them off the frame path, and a sharper one follows on the worker if needed.
+        var pixelsPerUnit = camera?.PixelsPerUnit ?? 100f;
+        void Later(Sprite sprite) => hidden.Add((sprite.Drawing, scale * pixelsPerUnit / sprite.PixelsPerUnit));
         foreach (var root in runtime.RootObjects)
         {
             root.GetComponentsInChildren(sprites, includeInactive: true);
@@ -40,6 +47,21 @@ internal static class SceneArt
                 if (r.Width == 0f || r.Height == 0f) continue;
                 var full = QuadMath.TextureToRect(r) * image.Transform.LocalToWorldMatrix * uiToTarget;
                 (image.GameObject.ActiveInHierarchy ? shown : hidden).Add((sprite.Drawing, scale * QuadMath.NeededDensity(in full, sprite.Drawing)));
+            }
+            root.GetComponentsInChildren(skeletons, includeInactive: true);
+            foreach (var skeleton in skeletons)
+            {
+                if (skeleton.Data is not { } data) continue;
+                foreach (var skin in data.Skins.Values)
+                {
+                    foreach (var attachment in skin.Attachments) Later(attachment.Sprite);
+                }
+                foreach (var attachment in data.DefaultSkin.Attachments) Later(attachment.Sprite);
+            }
+            root.GetComponentsInChildren(bursts, includeInactive: true);
+            foreach (var burst in bursts)
+            {
+                foreach (var shape in burst.Shapes) Later(shape);
             }
         }
     }
