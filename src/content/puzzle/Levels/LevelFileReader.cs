@@ -238,7 +238,9 @@ public static class LevelFileReader
             case PieceKind.Plank:
                 {
                     var size = Size(entry.GetProperty("size"), $"{where} \"size\"");
-                    var pivot = entry.TryGetProperty("pivot", out var p) ? Number(p, $"{where} \"pivot\"", -size.X / 2f, size.X / 2f) : 0f;
+                    // Half the length is worked out in single precision: a written end value such as 0.775 must still pass.
+                    var half = size.X / 2f + 1e-4f;
+                    var pivot = entry.TryGetProperty("pivot", out var p) ? Math.Clamp(Number(p, $"{where} \"pivot\"", -half, half), -size.X / 2f, size.X / 2f) : 0f;
                     var limit = entry.TryGetProperty("limit", out var l) ? Number(l, $"{where} \"limit\"", 0f, 120f) : 30f;
                     return piece with { Size = size, Pivot = pivot, Limit = limit };
                 }
