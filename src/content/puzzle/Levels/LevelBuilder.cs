@@ -268,6 +268,8 @@ public static class LevelBuilder
             var body = actor.AddComponent<Rigidbody2D>();
             body.UseAutoMass = false;
             body.Mass = 0.5f;
+            // A rolling item would roll off the ledge it lands on and out of the level.
+            body.FreezeRotation = true;
             anchor = new Vector2(0f, 0.3f);
         }
         var hinge = actor.AddComponent<HingeJoint2D>();
