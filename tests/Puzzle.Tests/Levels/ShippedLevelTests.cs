@@ -30,8 +30,10 @@ public class ShippedLevelTests
         var marker = template.GetComponentInChildren<Level>();
         Assert.NotNull(marker);
         Assert.Equal(level.Start, new System.Numerics.Vector2(marker.PlayerPostion.Position.X, marker.PlayerPostion.Position.Y));
-        Assert.Equal(level.Pieces.Count(p => p.Kind == PieceKind.Food), template.GetComponentsInChildren<Candy>().Count);
-        Assert.Equal(level.Pieces.Count(p => p.Kind is PieceKind.Enemy or PieceKind.Mega), template.GetComponentsInChildren<EnemyControler>().Count);
+        // Food and enemies stand alone or hang from ropes.
+        int Hanging(RopeLoad load) => level.Pieces.Count(p => p.Kind == PieceKind.Rope && p.Holds == load);
+        Assert.Equal(level.Pieces.Count(p => p.Kind == PieceKind.Food) + Hanging(RopeLoad.Food), template.GetComponentsInChildren<Candy>().Count);
+        Assert.Equal(level.Pieces.Count(p => p.Kind is PieceKind.Enemy or PieceKind.Mega) + Hanging(RopeLoad.Enemy), template.GetComponentsInChildren<EnemyControler>().Count);
     }
 
     [Fact]
