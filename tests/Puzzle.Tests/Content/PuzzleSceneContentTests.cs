@@ -146,6 +146,27 @@ public sealed class PuzzleSceneContentTests
     }
 
     [Fact]
+    public void The_menu_covers_the_level_between_its_Play_and_Skins_buttons()
+    {
+        using var game = new ContentGame();
+        game.Game.Step();
+        var panel = game.Menu.MainMenuPanel;
+        UIRect Rect(string name) => panel.Transform.Find(name)!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        var play = Rect("PlayButton");
+        var skins = Rect("SkinsButton");
+        Assert.True(play.Y > skins.Y + skins.Height, "the Play button stands above the Skins button");
+
+        // The band between the buttons, as wide as the wider one, must lie under one opaque card of the menu.
+        var band = new UIRect(MathF.Min(play.X, skins.X), skins.Y + skins.Height, MathF.Max(play.Width, skins.Width), play.Y - skins.Y - skins.Height);
+        var cards = panel.GetComponentsInChildren<Image>().Where(i => i.Sprite is not null && i.GameObject != panel && i.Color.A >= 1f);
+        Assert.Contains(cards, c =>
+        {
+            var r = c.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+            return r.X <= band.X && r.Y <= band.Y && r.X + r.Width >= band.X + band.Width && r.Y + r.Height >= band.Y + band.Height;
+        });
+    }
+
+    [Fact]
     public void No_button_nor_the_stick_lies_under_the_banner_strip()
     {
         using var game = new ContentGame();
