@@ -75,7 +75,8 @@ public sealed class PuzzleSceneContentTests
         var shop = game.Shop;
         var names = shop.DogNames;
 
-        Assert.True(names.Length >= 6);
+        // A full three by three grid.
+        Assert.Equal(9, names.Length);
         Assert.Equal("skin 1", names[0]);
         Assert.Equal(names.Length, names.Distinct().Count());
         foreach (var name in names)
@@ -115,6 +116,45 @@ public sealed class PuzzleSceneContentTests
         Assert.Same(NeckMaterials.All[1], game.Menu.character.lineRenderer.SharedMaterial);
         Assert.Same(ToiletArt.All[1], game.Spawner.vexloController.Toilet.Sprite);
         Assert.All(game.Menu.skeletonGraphics, g => Assert.Equal("skin 2", g.Skeleton.Skin?.Name));
+    }
+
+    [Fact]
+    public void The_shop_marks_the_prices_the_coins_cannot_reach_and_answers_a_press_on_one()
+    {
+        using var game = new ContentGame();
+        game.Game.Step();
+        game.Menu.Skins();
+        game.Game.Step();
+        game.Game.Step();
+        var entries = game.Shop.itemUIs;
+        PriceTag Tag(ItemUI item) => item.buyObj.GetComponent<PriceTag>()!;
+
+        // 1000 coins at the start: the second skin is within reach, the last one is not.
+        var cheap = entries[1];
+        var dear = entries[^1];
+        Assert.True(cheap.price <= 1000 && dear.price > 1000);
+        Assert.Equal((Palette.Ink, true), (Tag(cheap).Price!.Color, Tag(cheap).Affordable));
+        Assert.Equal((Palette.Danger, false), (Tag(dear).Price!.Color, Tag(dear).Affordable));
+
+        var button = dear.buyObj.GetComponent<RectTransform>()!;
+        var rest = button.AnchoredPosition;
+        game.Click(dear.buyObj);
+        game.Game.Step();
+        game.Game.Step();
+        Assert.True(Tag(dear).NoteBox!.ActiveSelf, "a note answers the press");
+        Assert.Equal($"Need {dear.price - 1000} more", Tag(dear).Note!.Value);
+        Assert.NotEqual(rest, button.AnchoredPosition);
+        Assert.Equal("1000", game.Shop.CoinsText.Value);
+        Assert.False(dear.IsUnlock);
+
+        // The shake dies away and the note goes; a press on a skin the coins reach buys it and shows no note.
+        for (var i = 0; i < 120; i++) game.Game.Step();
+        Assert.Equal(rest, button.AnchoredPosition);
+        Assert.False(Tag(dear).NoteBox!.ActiveSelf);
+        game.Click(cheap.buyObj);
+        game.Game.Step();
+        Assert.True(cheap.IsUnlock);
+        Assert.False(Tag(cheap).NoteBox!.ActiveSelf);
     }
 
     [Fact]

@@ -67,6 +67,14 @@ public static class ShopPanel
         UiKit.Picture(buyRect, "Coin", UiArt.Coin.Value, middle, new Vector2(-78f, 5f), new Vector2(56f, 56f));
         item.priceTxt = UiKit.Label(buyRect, "Price", "0", 48f, Palette.Ink, middle, new Vector2(26f, 6f), new Vector2(160f, 70f));
         item.buyObj = buy.GameObject;
+        var tag = buy.GameObject.AddComponent<PriceTag>();
+        tag.Item = item;
+        tag.Price = item.priceTxt;
+        var note = rect.CreateUIChild("TooDear");
+        note.Place(middle, new Vector2(0f, -40f), new Vector2(290f, 80f), new Vector2(0.5f, 0.5f));
+        UiKit.Picture(note, "Card", UiArt.Card(Palette.Paper, 290, 80), middle, Vector2.Zero, new Vector2(290f, 80f));
+        tag.Note = UiKit.Label(note, "Text", "", 42f, Palette.Danger, middle, new Vector2(0f, 2f), new Vector2(270f, 64f));
+        tag.NoteBox = note.GameObject;
 
         var use = UiKit.Button(rect, "Use", "Use", Palette.Cool, middle, new Vector2(0f, -118f), new Vector2(260f, 100f), item.PressedUseBtn, 52f);
         use.OnClick.AddListener(click.Play);
