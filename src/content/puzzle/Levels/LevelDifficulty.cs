@@ -63,7 +63,7 @@ public static class LevelDifficulty
             var (file, level) = levels[i];
             var f = Of(level);
             text.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {i + 1} | {level.Name} | {level.Idea} | {f.Strokes} | {f.Length:0.0} | {f.ClosestPass:0.00} | {f.Value:0.0} |"));
+                $"| {i + 1} | {level.Name} | {(level.Idea.Length > 0 ? level.Idea : "—")} | {f.Strokes} | {f.Length:0.0} | {f.ClosestPass:0.00} | {f.Value:0.0} |"));
         }
         return text.ToString();
     }
