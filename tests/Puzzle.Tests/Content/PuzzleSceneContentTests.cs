@@ -129,6 +129,8 @@ public sealed class PuzzleSceneContentTests
         var entries = game.Shop.itemUIs;
         PriceTag Tag(ItemUI item) => item.buyObj.GetComponent<PriceTag>()!;
 
+        // No note shows until a press, on any entry (the first one's buy button is hidden, as it is in use).
+        Assert.All(entries, e => Assert.False(Tag(e).NoteBox!.ActiveInHierarchy));
         // 1000 coins at the start: the second skin is within reach, the last one is not.
         var cheap = entries[1];
         var dear = entries[^1];

@@ -41,7 +41,6 @@ public sealed class PriceTag : Behaviour, IPointerClickHandler
     {
         rect = GetComponent<RectTransform>();
         if (rect is not null) rest = rect.AnchoredPosition;
-        NoteBox?.SetActive(false);
     }
 
     /// <inheritdoc />

@@ -75,6 +75,8 @@ public static class ShopPanel
         UiKit.Picture(note, "Card", UiArt.Card(Palette.Paper, 290, 80), middle, Vector2.Zero, new Vector2(290f, 80f));
         tag.Note = UiKit.Label(note, "Text", "", 42f, Palette.Danger, middle, new Vector2(0f, 2f), new Vector2(270f, 64f));
         tag.NoteBox = note.GameObject;
+        // Hidden in the template: the tag on a skin already bought never runs, and its note must not show either.
+        note.GameObject.SetActive(false);
 
         var use = UiKit.Button(rect, "Use", "Use", Palette.Cool, middle, new Vector2(0f, -118f), new Vector2(260f, 100f), item.PressedUseBtn, 52f);
         use.OnClick.AddListener(click.Play);
