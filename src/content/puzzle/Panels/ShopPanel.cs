@@ -71,9 +71,9 @@ public static class ShopPanel
         tag.Item = item;
         tag.Price = item.priceTxt;
         var note = rect.CreateUIChild("TooDear");
-        note.Place(middle, new Vector2(0f, -40f), new Vector2(290f, 80f), new Vector2(0.5f, 0.5f));
-        UiKit.Picture(note, "Card", UiArt.Card(Palette.Paper, 290, 80), middle, Vector2.Zero, new Vector2(290f, 80f));
-        tag.Note = UiKit.Label(note, "Text", "", 42f, Palette.Danger, middle, new Vector2(0f, 2f), new Vector2(270f, 64f));
+        note.Place(middle, new Vector2(0f, -36f), new Vector2(300f, 84f), new Vector2(0.5f, 0.5f));
+        UiKit.Picture(note, "Card", UiArt.Card(Palette.Paper, 300, 84), middle, Vector2.Zero, new Vector2(300f, 84f));
+        tag.Note = UiKit.Label(note, "Text", "", 34f, Palette.Danger, middle, new Vector2(0f, 2f), new Vector2(280f, 64f));
         tag.NoteBox = note.GameObject;
         // Hidden in the template: the tag on a skin already bought never runs, and its note must not show either.
         note.GameObject.SetActive(false);
