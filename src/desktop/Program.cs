@@ -97,8 +97,10 @@ using (recorder)
     var windowSettings = WithServices(session, out var overlay);
     using (overlay)
     {
-        session.StartScene(0);
+        // The screen starts its fonts on workers before the scene is built.
         using var screen = new GameScreen(session, window, overlay);
+        session.StartScene(0);
+        screen.Ready();
         GameLoop.Run(session, window, screen, windowSettings);
     }
     return window.Failure is null ? 0 : 1;
