@@ -63,7 +63,7 @@ public sealed class CharacterController : Behaviour
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var touched = collision.GameObject;
-        if (!touched.CompareTag("Trap") && !touched.CompareTag("Pyke")) return;
+        if (!touched.CompareTag(Tags.Trap) && !touched.CompareTag(Tags.Pyke)) return;
         if (mainMenu.Outcome == LevelOutcome.Won) return;
         // Read the point before Kill: the engine reuses the record once the callback returns.
         var point = collision.GetContact(0).Point;

@@ -99,7 +99,7 @@ public sealed class EnemyControler : Behaviour
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var touched = collision.GameObject;
-        if (!touched.CompareTag("Trap") && !touched.CompareTag("Pyke") && !touched.CompareTag("KillCharacter")) return;
+        if (!touched.CompareTag(Tags.Trap) && !touched.CompareTag(Tags.Pyke) && !touched.CompareTag(Tags.KillCharacter)) return;
         Runtime.Log.Info(isPlaying.ToString());
         if (!isPlaying) return;
         Die(true);

@@ -22,15 +22,15 @@ public sealed class EnemyScare : Behaviour
     /// <inheritdoc />
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (enemy is null || !other.CompareTag("Player")) return;
+        if (enemy is null || !other.CompareTag(Tags.Player)) return;
         var head = other.GameObject.GetComponent<MoveScript>();
         var zoneOwner = enemy.GameObject;
-        if ((head is { IsRocket: true } && zoneOwner.CompareTag("EnemyMega")) || zoneOwner.CompareTag("Enemy")) enemy.Scare();
+        if ((head is { IsRocket: true } && zoneOwner.CompareTag(Tags.EnemyMega)) || zoneOwner.CompareTag(Tags.Enemy)) enemy.Scare();
     }
 
     /// <inheritdoc />
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (enemy is not null && other.CompareTag("Player")) enemy.Calm();
+        if (enemy is not null && other.CompareTag(Tags.Player)) enemy.Calm();
     }
 }

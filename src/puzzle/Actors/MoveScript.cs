@@ -148,22 +148,22 @@ public sealed class MoveScript : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var target = other.GameObject;
-        if (target.CompareTag("Item"))
+        if (target.CompareTag(Tags.Item))
         {
             target.SetActive(false);
             mainMenu.ItemCollected();
         }
-        if (target.CompareTag("Item_Drill"))
+        if (target.CompareTag(Tags.ItemDrill))
         {
             target.SetActive(false);
             IsRocket = true;
             PlayThenLoop("ConvertToRocket", "fly_rocket");
         }
-        if (target.CompareTag("Enemy"))
+        if (target.CompareTag(Tags.Enemy))
         {
             Strike(target);
         }
-        if (target.CompareTag("EnemyMega"))
+        if (target.CompareTag(Tags.EnemyMega))
         {
             if (IsRocket)
             {
@@ -179,17 +179,17 @@ public sealed class MoveScript : Behaviour
                 TouchSpike();
             }
         }
-        if (target.CompareTag("Rope"))
+        if (target.CompareTag(Tags.Rope))
         {
             var hinge = target.GetComponent<HingeJoint2D>();
             if (hinge is not null) hinge.Enabled = false;
-            else Runtime.Log.Warning($"MoveScript: '{target.Name}' is tagged \"Rope\" but has no HingeJoint2D: there is nothing to cut.");
+            else Runtime.Log.Warning($"MoveScript: '{target.Name}' is tagged \"{Tags.Rope}\" but has no HingeJoint2D: there is nothing to cut.");
         }
-        if (target.CompareTag("Ground"))
+        if (target.CompareTag(Tags.Ground))
         {
             StartRoutine(Retract());
         }
-        if (target.CompareTag("Pyke") || target.CompareTag("KillCharacter"))
+        if (target.CompareTag(Tags.Pyke) || target.CompareTag(Tags.KillCharacter))
         {
             TouchSpike();
         }
@@ -198,7 +198,7 @@ public sealed class MoveScript : Behaviour
     /// <inheritdoc />
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (!collision.GameObject.CompareTag("Pyke")) return;
+        if (!collision.GameObject.CompareTag(Tags.Pyke)) return;
         if (!LevelWon()) StartRoutine(FlashRed());
         StartRoutine(Retract());
         mainMenu.LevelFailed();

@@ -17,7 +17,7 @@ public sealed class Bomb : Behaviour
         // A second contact of the same physics step may still reach a bomb that has just burst.
         if (!GameObject.ActiveInHierarchy) return;
         var other = collision.GameObject;
-        if (!other.CompareTag("Character") && !other.CompareTag("Enemy") && !other.CompareTag("Player")) return;
+        if (!other.CompareTag(Tags.Character) && !other.CompareTag(Tags.Enemy) && !other.CompareTag(Tags.Player)) return;
 
         GameObject.SetActive(false);
         if (!HitEffect.IsAlive())

@@ -28,7 +28,7 @@ public sealed class PressurePlate : Behaviour
         if (Pressed) return;
         var other = collision.GameObject;
         // Only a load moved by physics counts: the head is kinematic, and so are doors sliding past.
-        if (other.CompareTag("Player") || collision.Collider.AttachedRigidbody is not { BodyType: RigidbodyType2D.Dynamic }) return;
+        if (other.CompareTag(Tags.Player) || collision.Collider.AttachedRigidbody is not { BodyType: RigidbodyType2D.Dynamic }) return;
         Pressed = true;
         evt.Invoke();
         if (top.IsAlive()) top.TweenLocalMove(top.LocalPosition - new Vector3(0f, sink, 0f), 0.15f);

@@ -26,7 +26,7 @@ public sealed class Stone : Behaviour
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.GameObject;
-        if (!other.CompareTag("Character") && !other.CompareTag("Enemy")) return;
+        if (!other.CompareTag(Tags.Character) && !other.CompareTag(Tags.Enemy)) return;
         // The missing effect was reported on the first frame.
         if (!HitEffect.IsAlive()) return;
         HitEffect.Transform.LocalPosition = HazardContact.FirstPoint(collision, Transform, Runtime.Log, "Stone");

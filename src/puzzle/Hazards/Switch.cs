@@ -31,7 +31,7 @@ public sealed class Switch : Behaviour
 
     private void Touched(GameObject other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.CompareTag(Tags.Player)) return;
         evt.Invoke();
         if (!lever.IsAlive()) return;
         // By the shortest way, -220 degrees is a turn of +140: a lever already there has nowhere to go.

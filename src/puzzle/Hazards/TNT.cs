@@ -11,7 +11,7 @@ public sealed class TNT : Behaviour
         // Two enemies entering in one physics step: only the first one meets a live explosive.
         if (!GameObject.ActiveInHierarchy) return;
         var touched = other.GameObject;
-        if (!touched.CompareTag("Enemy") && !touched.CompareTag("EnemyMega")) return;
+        if (!touched.CompareTag(Tags.Enemy) && !touched.CompareTag(Tags.EnemyMega)) return;
 
         var enemy = touched.GetComponent<EnemyControler>();
         if (!enemy.IsAlive())

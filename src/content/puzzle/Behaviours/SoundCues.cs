@@ -121,7 +121,7 @@ public sealed class SoundCues : Behaviour
 
     private void FindRopes()
     {
-        foreach (var go in Runtime.FindGameObjectsWithTag("Rope"))
+        foreach (var go in Runtime.FindGameObjectsWithTag(Tags.Rope))
         {
             if (go.GetComponent<HingeJoint2D>() is { } hinge) ropes.Add(hinge);
         }

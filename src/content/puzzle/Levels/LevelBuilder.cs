@@ -43,14 +43,14 @@ public static class LevelBuilder
                     GroundPolygon(root, name, piece.Points);
                     break;
                 case PieceKind.Ground:
-                    Block(root, name, piece, "Ground", PieceArt.Ground(piece.Size));
+                    Block(root, name, piece, Tags.Ground, PieceArt.Ground(piece.Size));
                     break;
                 case PieceKind.Wall:
                     // A ledge the head could pass through looked broken to players: it stops the head like the ground.
-                    Block(root, name, piece, "Ground", PieceArt.Wall(piece.Size));
+                    Block(root, name, piece, Tags.Ground, PieceArt.Wall(piece.Size));
                     break;
                 case PieceKind.Trap:
-                    Block(root, name, piece, "Trap", PieceArt.Trap(piece.Size));
+                    Block(root, name, piece, Tags.Trap, PieceArt.Trap(piece.Size));
                     break;
                 case PieceKind.Spikes:
                     Spikes(root, name, piece);
@@ -150,7 +150,7 @@ public static class LevelBuilder
         Rigidbody2D? above = null;
         for (var i = 0; i < links; i++)
         {
-            var link = Placed(root, $"{name} link {i + 1}", pin - new Vector2(0f, (i + 0.5f) * LinkLength), 0f, "Rope");
+            var link = Placed(root, $"{name} link {i + 1}", pin - new Vector2(0f, (i + 0.5f) * LinkLength), 0f, Tags.Rope);
             link.AddComponent<BoxCollider2D>().Size = new Vector2(0.1f, LinkLength);
             var body = link.AddComponent<Rigidbody2D>();
             body.Mass = 0.1f;
@@ -195,7 +195,7 @@ public static class LevelBuilder
         var min = new Vector2(points.Min(p => p.X), points.Min(p => p.Y));
         var max = new Vector2(points.Max(p => p.X), points.Max(p => p.Y));
         var middle = (min + max) / 2f;
-        var go = Placed(root, name, middle, 0f, "Ground");
+        var go = Placed(root, name, middle, 0f, Tags.Ground);
         var local = points.Select(p => p - middle).ToArray();
         go.AddComponent<PolygonCollider2D>().Points = local;
         Picture(go, PieceArt.GroundPolygon(local, max - min), BackOrder);
@@ -204,7 +204,7 @@ public static class LevelBuilder
     private static void Spikes(GameObject root, string name, LevelPiece piece)
     {
         // "at" is the middle of the row's base, so a row placed on a floor's top edge stands on it.
-        var go = Placed(root, name, piece.At, piece.Angle, "Pyke");
+        var go = Placed(root, name, piece.At, piece.Angle, Tags.Pyke);
         var width = piece.Count * PieceArt.SpikeWidth;
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(width - 0.06f, PieceArt.SpikeHeight * 0.7f);
@@ -217,7 +217,7 @@ public static class LevelBuilder
 
     private static void Blade(GameObject root, string name, LevelPiece piece)
     {
-        var go = Placed(root, name, piece.At, 0f, "KillCharacter");
+        var go = Placed(root, name, piece.At, 0f, Tags.KillCharacter);
         go.AddComponent<CircleCollider2D>().Radius = piece.Size.X / 2f * 0.85f;
         var look = go.CreateChild("Look");
         Picture(look, PieceArt.Blade(piece.Size.X), PieceOrder);
@@ -235,7 +235,7 @@ public static class LevelBuilder
             return;
         }
         var size = LoadSize(piece.Holds);
-        var tag = piece.Holds == RopeLoad.Cage ? "Ground" : "Trap";
+        var tag = piece.Holds == RopeLoad.Cage ? Tags.Ground : Tags.Trap;
         var load = Placed(root, $"{name} {piece.Holds.ToString().ToLowerInvariant()}", new Vector2(piece.At.X, bottom - size.Y / 2f), 0f, tag);
         if (piece.Holds == RopeLoad.Stone) load.AddComponent<CircleCollider2D>().Radius = size.X / 2f;
         else load.AddComponent<BoxCollider2D>().Size = size;

@@ -17,7 +17,7 @@ public static class MechanismBuilder
     /// <summary>A bomb tagged "Trap" with its blast beside it in the level (the bomb hides itself before the blast shows).</summary>
     public static GameObject Bomb(GameObject root, string name, LevelPiece piece)
     {
-        var go = Load(root, name, piece, "Trap", MechanismArt.BombRadius, 2f);
+        var go = Load(root, name, piece, Tags.Trap, MechanismArt.BombRadius, 2f);
         go.AddComponent<CircleCollider2D>().Radius = MechanismArt.BombRadius * 0.9f;
         // The ball sits a little below the middle of its picture, under the fuse.
         Picture(go, MechanismArt.Bomb.Value, new Vector2(0f, 0.07f));
@@ -29,7 +29,7 @@ public static class MechanismBuilder
     public static GameObject Stone(GameObject root, string name, LevelPiece piece)
     {
         var radius = piece.Size.X / 2f;
-        var go = Load(root, name, piece, "Trap", radius, 5f);
+        var go = Load(root, name, piece, Tags.Trap, radius, 5f);
         go.AddComponent<CircleCollider2D>().Radius = radius;
         Picture(go, MechanismArt.Stone(radius), Vector2.Zero);
         go.AddComponent<Stone>().HitEffect = PieceEffects.Dust(root, name + " dust");
@@ -73,7 +73,7 @@ public static class MechanismBuilder
             Picture(stop, PieceArt.Pin, Vector2.Zero, RailOrder + 1);
         }
 
-        var go = LevelBuilder.Placed(root, name, piece.At, 0f, "Pyke");
+        var go = LevelBuilder.Placed(root, name, piece.At, 0f, Tags.Pyke);
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = radius * 0.85f;
         circle.IsTrigger = true;
@@ -92,7 +92,7 @@ public static class MechanismBuilder
     {
         var go = LevelBuilder.Placed(root, name, piece.At, 0f, "Untagged");
         var block = go.CreateChild("Block");
-        block.Tag = "Ground";
+        block.Tag = Tags.Ground;
         block.AddComponent<BoxCollider2D>().Size = piece.Size;
         block.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         Picture(block, MechanismArt.Door(piece.Size), Vector2.Zero, PieceOrder - 2);

@@ -18,7 +18,7 @@ public static class PropBuilder
     /// <summary>A loose crate tagged "Ground": the head springs back from it; it falls, tips and presses plates. With links it hangs from a rope.</summary>
     public static GameObject Crate(GameObject root, string name, LevelPiece piece)
     {
-        var go = LevelBuilder.Placed(root, name, piece.At, 0f, "Ground");
+        var go = LevelBuilder.Placed(root, name, piece.At, 0f, Tags.Ground);
         go.AddComponent<BoxCollider2D>().Size = piece.Size;
         var body = go.AddComponent<Rigidbody2D>();
         body.UseAutoMass = false;
@@ -40,7 +40,7 @@ public static class PropBuilder
         // The plank's middle lies "pivot" from the pin, along the plank as it is turned.
         var turn = piece.Angle * MathF.PI / 180f;
         var along = new Vector2(MathF.Cos(turn), MathF.Sin(turn));
-        var go = LevelBuilder.Placed(root, name, piece.At - along * piece.Pivot, piece.Angle, "Ground");
+        var go = LevelBuilder.Placed(root, name, piece.At - along * piece.Pivot, piece.Angle, Tags.Ground);
         go.AddComponent<BoxCollider2D>().Size = piece.Size;
         var body = go.AddComponent<Rigidbody2D>();
         body.UseAutoMass = false;
@@ -62,7 +62,7 @@ public static class PropBuilder
     public static PressurePlate Plate(GameObject root, string name, LevelPiece piece)
     {
         var width = piece.Size.X;
-        var go = LevelBuilder.Placed(root, name, piece.At, 0f, "Ground");
+        var go = LevelBuilder.Placed(root, name, piece.At, 0f, Tags.Ground);
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(width, piece.Size.Y);
         box.Offset = new Vector2(0f, piece.Size.Y / 2f);

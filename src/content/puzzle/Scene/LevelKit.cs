@@ -14,7 +14,7 @@ public static class LevelKit
     public static GameObject Food(GameObject root, string name, Vector2 at)
     {
         var go = root.CreateChild(name);
-        go.Tag = "Item";
+        go.Tag = Tags.Item;
         go.Transform.LocalPosition = new Vector3(at, 0f);
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = 0.3f;
@@ -32,7 +32,7 @@ public static class LevelKit
     public static GameObject Drill(GameObject root, string name, Vector2 at)
     {
         var go = root.CreateChild(name);
-        go.Tag = "Item_Drill";
+        go.Tag = Tags.ItemDrill;
         go.Transform.LocalPosition = new Vector3(at, 0f);
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = 0.32f;
@@ -48,7 +48,7 @@ public static class LevelKit
     {
         var r = EnemyArt.Radius(kind);
         var go = root.CreateChild(name);
-        go.Tag = kind == EnemyKind.Mega ? "EnemyMega" : "Enemy";
+        go.Tag = kind == EnemyKind.Mega ? Tags.EnemyMega : Tags.Enemy;
         go.Transform.LocalPosition = new Vector3(at.X, at.Y + r, 0f);
         go.AddComponent<BoxCollider2D>().Size = new Vector2(r * 1.7f, r * 1.9f);
         var body = go.AddComponent<Rigidbody2D>();
@@ -88,7 +88,7 @@ public static class LevelKit
         // The bubble opens towards the middle of the view.
         var bubbleLeft = at.X > 0.8f;
         var go = root.CreateChild(name);
-        go.Tag = "Character";
+        go.Tag = Tags.Character;
         go.Transform.LocalPosition = new Vector3(at, 0f);
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(0.7f, 1f);

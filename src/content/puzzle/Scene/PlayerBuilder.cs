@@ -60,7 +60,7 @@ public static class PlayerBuilder
         var toilet = LevelKit.Draw(toiletObject, ToiletArt.All[0], 6);
 
         var head = player.CreateChild("Head");
-        head.Tag = "Player";
+        head.Tag = Tags.Player;
         head.Transform.LocalPosition = HeadRest;
         head.Transform.EulerAngles = new Vector3(0f, 0f, 180f);
         head.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
