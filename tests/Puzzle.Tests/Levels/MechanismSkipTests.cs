@@ -1,0 +1,58 @@
+using System.Numerics;
+using PuzzleContent;
+
+namespace Puzzle.Tests.Levels;
+
+/// <summary>
+/// A level built around a mechanism (a door to open, a rope to cut or spare, a saw to stop, a stone to drop) must
+/// need it: routes a player could plausibly try that leave the mechanism out are driven live and do not win. Each
+/// row says how the route ends: with the level lost, or with something still left to eat or strike.
+/// </summary>
+public class MechanismSkipTests
+{
+    public enum Ending { Lost, Unfinished }
+
+    // Levels are named by the part after their number, so the table survives a renumbering of the files.
+    private static readonly (string Level, string Skip, Ending Ending, double[][][] Route)[] Rows =
+    [
+        ("trapdoor", "goes for the enemy through the spike lid", Ending.Lost,
+            [[[0.3, 2.2], [1.7, 1.6]]]),
+        ("trapdoor", "eats the food and leaves the switch alone", Ending.Unfinished,
+            [[[-0.3, 1.8], [0.6, 2.6], [1.7, 2.6]]]),
+        ("rolling-stone", "eats both sweets and leaves the gate shut", Ending.Unfinished,
+            [[[-1.0, -0.4], [-2.3, 0.6]], [[0.2, -0.1], [1.6, 0.0], [2.2, -0.4]]]),
+        ("rolling-stone", "tries the enemy from under its ledge", Ending.Unfinished,
+            [[[0.2, -0.1], [1.9, 0.1]]]),
+        ("saw-sentry", "goes for the pantry and the enemy without the switch", Ending.Unfinished,
+            [[[0.2, 1.6], [1.8, 1.6]], [[0.2, 2.3], [0.2, 3.2], [1.5, 3.2]]]),
+        ("saw-sentry", "hesitates, then rushes the switch into the saw", Ending.Lost,
+            [[[-0.2, -0.6]], [[-0.8, 1.2], [-1.9, 1.2]]]),
+        ("drill-duty", "takes the short way to the drill through the rope", Ending.Lost,
+            [[[0.2, 2.0], [-2.45, 2.6]], [[0.7, 0.15], [1.5, 0.1]], [[0.6, 1.2], [1.7, 2.6]]]),
+        ("drill-duty", "strikes the mega enemy without the drill", Ending.Lost,
+            [[[0.6, 1.2], [1.7, 2.6]], [[0.7, 0.15], [1.5, 0.1]]]),
+    ];
+
+    public static IEnumerable<object[]> Cases => Rows.Select(r => new object[] { r.Level, r.Skip, r.Ending, r.Route });
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ARouteThatLeavesOutTheMechanismDoesNotWin(string level, string skip, Ending ending, double[][][] route)
+    {
+        var file = Assert.Single(LevelCatalog.FileNames, n => n.EndsWith("-" + level + ".json", StringComparison.Ordinal));
+        using var run = new PuzzleRun(p => p.SetInt("LevelNo", LevelFiles.Number(file)));
+        var driver = new RouteDriver(run);
+        driver.PressPlay();
+        foreach (var stroke in route)
+        {
+            if (run.Lost) break;
+            // Each stroke goes until the head springs back or reaches its last point, as a player's would.
+            Assert.Null(driver.StrokeIntoLoss(stroke.Select(p => new Vector2((float)p[0], (float)p[1])).ToList()));
+        }
+        driver.Idle(180);
+
+        Assert.False(run.Won, $"{file}: the route that {skip} won");
+        if (ending == Ending.Lost) Assert.True(run.Lost, $"{file}: the route that {skip} did not lose");
+        else Assert.True(!run.Lost && run.Menu.RemainItems > 0, $"{file}: the route that {skip} should end unfinished (lost {run.Lost}, {run.Menu.RemainItems} left)");
+    }
+}
