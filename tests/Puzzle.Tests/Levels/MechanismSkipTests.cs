@@ -31,6 +31,10 @@ public class MechanismSkipTests
             [[[0.2, 2.0], [-2.45, 2.6]], [[0.7, 0.15], [1.5, 0.1]], [[0.6, 1.2], [1.7, 2.6]]]),
         ("drill-duty", "strikes the mega enemy without the drill", Ending.Lost,
             [[[0.6, 1.2], [1.7, 2.6]], [[0.7, 0.15], [1.5, 0.1]]]),
+        ("two-giants", "spends the drill on the giant under the TNT", Ending.Lost,
+            [[[-0.3, 1.2], [-0.6, 2.9]], [[-1.0, -1.0], [-1.6, -1.7]], [[0.7, 1.0], [1.5, 1.05]]]),
+        ("two-giants", "leaves the TNT hanging and rams the floor giant after the drill is spent", Ending.Lost,
+            [[[-0.3, 1.2], [-0.6, 2.9]], [[0.7, 1.0], [1.5, 1.05]], [[-1.0, -1.0], [-1.6, -1.7]]]),
     ];
 
     public static IEnumerable<object[]> Cases => Rows.Select(r => new object[] { r.Level, r.Skip, r.Ending, r.Route });
