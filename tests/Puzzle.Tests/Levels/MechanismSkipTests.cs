@@ -35,6 +35,10 @@ public class MechanismSkipTests
             [[[-0.3, 1.2], [-0.6, 2.9]], [[-1.0, -1.0], [-1.6, -1.7]], [[0.7, 1.0], [1.5, 1.05]]]),
         ("two-giants", "leaves the TNT hanging and rams the floor giant after the drill is spent", Ending.Lost,
             [[[-0.3, 1.2], [-0.6, 2.9]], [[0.7, 1.0], [1.5, 1.05]], [[-1.0, -1.0], [-1.6, -1.7]]]),
+        ("bomb-bay", "goes for the enemies under the spike lid", Ending.Lost,
+            [[[-0.6, -1.3], [-1.6, -1.2]]]),
+        ("bomb-bay", "eats the sweet, then tries the pit from beside its wall", Ending.Unfinished,
+            [[[-0.3, 1.0], [-0.9, 1.6], [-1.8, 2.4]], [[-0.4, -1.3], [-0.45, -2.4]]]),
     ];
 
     public static IEnumerable<object[]> Cases => Rows.Select(r => new object[] { r.Level, r.Skip, r.Ending, r.Route });
