@@ -39,6 +39,10 @@ public class MechanismSkipTests
             [[[-0.6, -1.3], [-1.6, -1.2]]]),
         ("bomb-bay", "eats the sweet, then tries the pit from beside its wall", Ending.Unfinished,
             [[[-0.3, 1.0], [-0.9, 1.6], [-1.8, 2.4]], [[-0.4, -1.3], [-0.45, -2.4]]]),
+        ("three-ropes", "cuts all three ropes in one sweep", Ending.Lost,
+            [[[-1.9, -2.2]], [[-1.0, -0.6], [-1.0, 2.8], [2.0, 2.8]]]),
+        ("three-ropes", "reaches for an enemy over its spike lid", Ending.Lost,
+            [[[-1.9, -2.2]], [[-1.0, -0.6], [-1.0, 1.3], [-2.2, 1.2]]]),
     ];
 
     public static IEnumerable<object[]> Cases => Rows.Select(r => new object[] { r.Level, r.Skip, r.Ending, r.Route });
