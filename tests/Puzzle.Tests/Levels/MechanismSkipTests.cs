@@ -43,6 +43,10 @@ public class MechanismSkipTests
             [[[-1.9, -2.2]], [[-1.0, -0.6], [-1.0, 2.8], [2.0, 2.8]]]),
         ("three-ropes", "reaches for an enemy over its spike lid", Ending.Lost,
             [[[-1.9, -2.2]], [[-1.0, -0.6], [-1.0, 1.3], [-2.2, 1.2]]]),
+        ("mind-the-drop", "cuts the cage down before emptying the well below it", Ending.Unfinished,
+            [[[-0.2, 0.5], [0.4, 2.75], [1.85, 2.75]], [[-0.2, 0.5], [0.3, 1.4], [2.4, 1.4]], [[-0.2, 0.5], [0.1, 0.6], [1.35, 0.25], [1.35, -1.45]]]),
+        ("mind-the-drop", "goes for the pocket past the hanging cage", Ending.Unfinished,
+            [[[0.1, 0.25], [1.35, 0.25], [1.35, -1.45]], [[-0.2, 0.5], [0.3, 1.4], [2.4, 1.4]]]),
     ];
 
     public static IEnumerable<object[]> Cases => Rows.Select(r => new object[] { r.Level, r.Skip, r.Ending, r.Route });
