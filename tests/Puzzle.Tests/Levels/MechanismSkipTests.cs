@@ -47,6 +47,10 @@ public class MechanismSkipTests
             [[[-0.2, 0.5], [0.4, 2.75], [1.85, 2.75]], [[-0.2, 0.5], [0.3, 1.4], [2.4, 1.4]], [[-0.2, 0.5], [0.1, 0.6], [1.35, 0.25], [1.35, -1.45]]]),
         ("mind-the-drop", "goes for the pocket past the hanging cage", Ending.Unfinished,
             [[[0.1, 0.25], [1.35, 0.25], [1.35, -1.45]], [[-0.2, 0.5], [0.3, 1.4], [2.4, 1.4]]]),
+        ("one-thing-at-a-time", "eats the apple and cuts the rope past the running saw", Ending.Lost,
+            [[[-0.3, 1.5], [-0.3, 3.3], [-1.9, 3.3], [-1.9, 2.6]], [[0.6, 1.2], [1.0, 2.2], [1.9, 2.2]]]),
+        ("one-thing-at-a-time", "opens the door, then ducks under the saw for the rope instead of stopping it", Ending.Lost,
+            [[[-1.5, -1.2], [-2.3, -1.6], [-2.2, -2.7]], [[0.5, 1.0], [1.3, 1.15], [1.9, 1.2]]]),
     ];
 
     public static IEnumerable<object[]> Cases => Rows.Select(r => new object[] { r.Level, r.Skip, r.Ending, r.Route });
