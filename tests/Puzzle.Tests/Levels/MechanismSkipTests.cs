@@ -51,6 +51,10 @@ public class MechanismSkipTests
             [[[-0.3, 1.5], [-0.3, 3.3], [-1.9, 3.3], [-1.9, 2.6]], [[0.6, 1.2], [1.0, 2.2], [1.9, 2.2]]]),
         ("one-thing-at-a-time", "opens the door, then ducks under the saw for the rope instead of stopping it", Ending.Lost,
             [[[-1.5, -1.2], [-2.3, -1.6], [-2.2, -2.7]], [[0.5, 1.0], [1.3, 1.15], [1.9, 1.2]]]),
+        ("push-off", "leaves the switch alone and goes for the drill past the pusher", Ending.Lost,
+            [[[-0.45, 0.95]], [[0.82, 0.5], [0.82, 2.6], [-1.0, 3.0], [-2.3, 3.3]], [[0.82, 0.5], [0.82, 1.6], [1.3, 1.7]]]),
+        ("push-off", "tries to nudge the bomb off the ledge with the head", Ending.Unfinished,
+            [[[-0.45, 0.95]], [[0.82, 0.5], [0.82, 2.6], [-0.3, 2.1]]]),
     ];
 
     public static IEnumerable<object[]> Cases => Rows.Select(r => new object[] { r.Level, r.Skip, r.Ending, r.Route });
