@@ -55,6 +55,10 @@ public class MechanismSkipTests
             [[[-0.45, 0.95]], [[0.82, 0.5], [0.82, 2.6], [-1.0, 3.0], [-2.3, 3.3]], [[0.82, 0.5], [0.82, 1.6], [1.3, 1.7]]]),
         ("push-off", "tries to nudge the bomb off the ledge with the head", Ending.Unfinished,
             [[[-0.45, 0.95]], [[0.82, 0.5], [0.82, 2.6], [-0.3, 2.1]]]),
+        ("the-works", "leaves the switch alone and climbs for the drill past the pusher", Ending.Lost,
+            [[[0.6, 0.6], [0.6, 2.9], [-2.3, 3.5]], [[0.6, 1.0], [0.6, 2.95], [1.9, 3.0], [1.9, 2.9]], [[0.5, -1.6], [2.3, -1.9]]]),
+        ("the-works", "flies the rocket at the high giant through the bomb's rope", Ending.Lost,
+            [[[-0.9, -2.0], [-1.35, -2.7]], [[0.6, 0.6], [0.6, 2.9], [-2.3, 3.5]], [[1.6, 1.9]], [[0.5, -1.6], [2.3, -1.9]]]),
     ];
 
     public static IEnumerable<object[]> Cases => Rows.Select(r => new object[] { r.Level, r.Skip, r.Ending, r.Route });
