@@ -74,8 +74,10 @@ public class MechanismSkipTests
         foreach (var stroke in route)
         {
             if (run.Lost) break;
-            // Each stroke goes until the head springs back or reaches its last point, as a player's would.
-            Assert.Null(driver.StrokeIntoLoss(stroke.Select(p => new Vector2((float)p[0], (float)p[1])).ToList()));
+            // Each stroke goes until the head springs back or reaches its last point, as a player's would; the loss
+            // panel may show while a stroke is still under way.
+            var failure = driver.StrokeIntoLoss(stroke.Select(p => new Vector2((float)p[0], (float)p[1])).ToList());
+            Assert.True(failure is null || run.Lost, failure);
         }
         driver.Idle(180);
 
