@@ -7,7 +7,8 @@ namespace PuzzleContent;
 
 /// <summary>
 /// The skin shop: a panel with the coin count, a grid that the shop fills from the entry template, and a button back
-/// to the menu; the shop component itself lives on an always-active object so that it counts the coins from the start.
+/// to the menu. The shop component lives on the panel itself, which starts hidden, so its first frame (which stores
+/// the starting coins and fills the grid) comes only when the player first opens the shop.
 /// </summary>
 public static class ShopPanel
 {
