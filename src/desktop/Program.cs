@@ -72,7 +72,7 @@ using (recorder)
         var game = options.Game == GameChoice.Launcher ? GameChoice.Puzzle : options.Game;
         var runtime = GameSession.Create(options, game, dataRoot, log, seed);
         recorder?.Comment(GameSession.RecordingHeader(options, game, seed));
-        var headlessSettings = WithServices(runtime, out var headlessOverlay);
+        var headlessSettings = WithServices(runtime, out var headlessOverlay) with { FrameLimit = options.Frames ?? replay?.HeadlessEndFrame };
         using (headlessOverlay)
         {
             runtime.StartScene(0);
@@ -85,7 +85,7 @@ using (recorder)
     if (window is null)
     {
         Console.Error.WriteLine("error: " + windowError);
-        return 1;
+        return DisplayCheck.NoDisplayStatus;
     }
 
     var choice = options.Game;

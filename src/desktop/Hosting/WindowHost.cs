@@ -54,12 +54,18 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     /// <summary>Opens the window for a logical screen; null with <paramref name="error"/> set when no window can be made.</summary>
     public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, out string? error)
     {
+        // Without a display raylib does not fail cleanly: it crashes the process. Look before asking it.
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            error = $"{problem}: {DisplayCheck.Advice}";
+            return null;
+        }
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
-            error = "cannot open a window (no display?): run with --headless, or under xvfb-run -a";
+            error = $"no window could be opened on this display: {DisplayCheck.Advice}";
             return null;
         }
         error = null;
