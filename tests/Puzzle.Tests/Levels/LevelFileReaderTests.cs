@@ -117,6 +117,71 @@ public class LevelFileReaderTests
         Assert.Equal((3, 2.2f, 3f), (p[7].Count, p[7].Gap, p[7].Speed));
     }
 
+    [Theory]
+    [InlineData(LevelFileReader.MaxPieces, null)]
+    [InlineData(LevelFileReader.MaxPieces + 1, "level file 't.json': \"pieces\" lists 201 pieces, but a level holds at most 200: split it into several levels")]
+    [InlineData(1_000_000, "level file 't.json': the file holds more than 1024 KB: a level file is at most 1024 KB")]
+    public void ALevelHoldsAtMostItsLimitOfPieces(int count, string? expected)
+    {
+        var level = LevelFileReader.Read(Level(string.Join(", ", Enumerable.Repeat(Food, count))), "t.json", out var error);
+        Assert.Equal(expected, error);
+        Assert.Equal(expected is null ? count : null, level?.Pieces.Count);
+    }
+
+    [Theory]
+    [InlineData(LevelFileReader.MaxStrokes + 1, 1, "level file 't.json': \"route\" has 51 strokes, but a route has at most 50")]
+    [InlineData(1, LevelFileReader.MaxStrokePoints + 1, "level file 't.json': route[0] has 201 points, but a stroke has at most 200")]
+    public void ARouteIsBoundedInStrokesAndPoints(int strokes, int points, string expected)
+    {
+        var stroke = "[" + string.Join(", ", Enumerable.Repeat("[0, 1]", points)) + "]";
+        var route = $$""", "route": [{{string.Join(", ", Enumerable.Repeat(stroke, strokes))}}]""";
+        Assert.Null(LevelFileReader.Read(Level(Food, route), "t.json", out var error));
+        Assert.Equal(expected, error);
+    }
+
+    [Theory]
+    [InlineData("{\n  \"name\": \"A\",\n  oops\n}", "level file 't.json': not valid JSON at line 3 (")]
+    [InlineData("{\"name\": \"A\",\n\n\n\"start\": [0, 0],\n\"pieces\": [1 2]}", "level file 't.json': not valid JSON at line 5 (")]
+    public void AJsonErrorGivesItsLineOnceCountedFromOne(string text, string expected)
+    {
+        Assert.Null(LevelFileReader.Read(text, "t.json", out var error));
+        Assert.StartsWith(expected, error);
+        Assert.DoesNotContain("LineNumber", error);
+        Assert.DoesNotContain("BytePosition", error);
+    }
+
+    [Theory]
+    [InlineData("""{"kind": "\u0000\u001b[2J", "at": [0, 1]}""", "level file 't.json': pieces[0]: unknown kind '\\u0000\\u001B[2J' (one of")]
+    [InlineData("""{"kind": "food", "at": [0, 1], "\u202Eevil": 1}""", "level file 't.json': pieces[0] (food): unknown setting \"\\u202Eevil\" (it takes at)")]
+    [InlineData("""{"kind": "rope", "at": [0, 1], "links": 2, "holds": "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa"}""", "level file 't.json': pieces[0] (rope) \"holds\" must be one of weight, stone, cage, not \"aaaaaaaaaaaaaaaaaaaaaaaaaaaaa...")]
+    public void WhatTheFileHoldsIsEchoedShortAndEscaped(string piece, string expected)
+    {
+        Assert.Null(LevelFileReader.Read(Level(piece), "t.json", out var error));
+        Assert.StartsWith(expected, error);
+        Assert.DoesNotContain(error!, char.IsControl);
+    }
+
+    [Fact]
+    public void AFileTooLargeToBeALevelIsRefusedBeforeItIsRead()
+    {
+        var folder = Directory.CreateTempSubdirectory("big-level-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "big.json");
+            File.WriteAllText(path, new string(' ', LevelFileReader.MaxFileBytes + 1));
+            foreach (var file in new[] { path, "/dev/zero" })
+            {
+                if (!File.Exists(file)) continue;
+                Assert.Null(LevelFileReader.ReadFile(file, out var error));
+                Assert.Equal($"level file '{file}': the file holds more than 1024 KB: a level file is at most 1024 KB", error);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void AMissingFileIsNamedInTheMessage()
     {

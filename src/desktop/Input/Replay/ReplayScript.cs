@@ -12,7 +12,7 @@ internal sealed record ReplayScript(string Source, IReadOnlyList<ReplayEvent> Ev
     public const int HeadlessTailFrames = 120;
 
     /// <summary>The frame after which a headless run of this replay ends by itself.</summary>
-    public int HeadlessEndFrame => LastFrame + HeadlessTailFrames;
+    public int HeadlessEndFrame => LastFrame > int.MaxValue - HeadlessTailFrames ? int.MaxValue : LastFrame + HeadlessTailFrames;
 
     /// <summary>The frame of the last event, 0 for an empty replay.</summary>
     public int LastFrame => Events.Count == 0 ? 0 : Events[^1].Frame;
