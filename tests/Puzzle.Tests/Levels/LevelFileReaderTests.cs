@@ -50,6 +50,12 @@ public class LevelFileReaderTests
     [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "switch", "at": [0, 0], "targets": [0]}]}""", "level file 't.json': pieces[1] (switch) \"targets\"[0]: pieces[0] is a food, but a switch opens only a door or turns off a saw")]
     [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "switch", "at": [0, 0], "targets": ["door"]}]}""", "level file 't.json': pieces[1] (switch) \"targets\"[0] must be a whole number, not \"door\"")]
     [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "clouds", "at": [0, 3], "count": 9}]}""", "level file 't.json': pieces[1] (clouds) \"count\" must be from 1 to 8, not 9")]
+    [InlineData("""{"name": "A", "name": "B", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}]}""", "level file 't.json': the level: \"name\" is given twice")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1], "at": [3, 3]}]}""", "level file 't.json': pieces[0] (food): \"at\" is given twice")]
+    [InlineData("""{"name": "A\uD800", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}]}""", "level file 't.json': \"name\" holds a broken \\u escape (half of a surrogate pair)")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "\uDC00food", "at": [0, 1]}]}""", "level file 't.json': pieces[0] \"kind\" holds a broken \\u escape (half of a surrogate pair)")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1], "\uD83D": 1}]}""", "level file 't.json': pieces[0]: a setting's name holds a broken \\u escape (half of a surrogate pair)")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "rope", "at": [0, 3], "links": 3, "holds": "\uD800"}]}""", "level file 't.json': pieces[1] \"holds\" holds a broken \\u escape (half of a surrogate pair)")]
     public void ABrokenFileIsRefusedWithOneMessageNamingTheFileTheEntryAndTheProblem(string text, string expected)
     {
         Assert.Null(LevelFileReader.Read(text, "t.json", out var error));

@@ -106,10 +106,12 @@ public static class LevelFileReader
     private static LevelFile ReadLevel(JsonElement root, string source)
     {
         if (root.ValueKind != JsonValueKind.Object) throw new LevelFileException("the file must hold one JSON object with \"name\", \"start\" and \"pieces\"");
+        CheckEscapes(root, "");
         CheckNames(root, "the level", TopNames, TopNames[..3]);
 
-        var name = root.GetProperty("name");
-        if (name.ValueKind != JsonValueKind.String || name.GetString()!.Trim().Length == 0 || name.GetString()!.Length > 60)
+        var nameValue = root.GetProperty("name");
+        var name = nameValue.ValueKind == JsonValueKind.String ? nameValue.GetString()! : "";
+        if (name.Trim().Length == 0 || name.Length > 60)
             throw new LevelFileException("\"name\" must be a text of 1 to 60 characters");
 
         var start = Point(root.GetProperty("start"), "\"start\"");
@@ -148,7 +150,7 @@ public static class LevelFileReader
         if (pieces.Any(p => p.Kind == PieceKind.Mega) && !pieces.Any(p => p.Kind == PieceKind.Drill))
             throw new LevelFileException("a \"mega\" enemy can only be struck by the rocket: add a \"drill\" piece");
 
-        return new LevelFile { Source = source, Name = name.GetString()!.Trim(), Start = start, Pieces = pieces, Route = route };
+        return new LevelFile { Source = source, Name = name.Trim(), Start = start, Pieces = pieces, Route = route };
     }
 
     private static LevelPiece ReadPiece(JsonElement entry, int index)
@@ -252,8 +254,8 @@ public static class LevelFileReader
                 {
                     var holds = entry.GetProperty("holds");
                     var loads = string.Join(", ", Enum.GetValues<RopeLoad>().Select(l => l.ToString().ToLowerInvariant()));
-                    if (holds.ValueKind != JsonValueKind.String
-                        || Enum.GetValues<RopeLoad>().Cast<RopeLoad?>().FirstOrDefault(l => l!.Value.ToString().ToLowerInvariant() == holds.GetString()) is not { } load)
+                    var held = holds.ValueKind == JsonValueKind.String ? holds.GetString() : null;
+                    if (Enum.GetValues<RopeLoad>().Cast<RopeLoad?>().FirstOrDefault(l => l!.Value.ToString().ToLowerInvariant() == held) is not { } load)
                         throw new LevelFileException($"{where} \"holds\" must be one of {loads}, not {Short(holds)}");
                     return piece with { Links = Whole(entry.GetProperty("links"), $"{where} \"links\"", 1, 12), Holds = load };
                 }
@@ -284,14 +286,59 @@ public static class LevelFileReader
 
     private static void CheckNames(JsonElement obj, string where, string[] allowed, string[] required)
     {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var property in obj.EnumerateObject())
         {
-            if (!allowed.Contains(property.Name, StringComparer.Ordinal))
-                throw new LevelFileException($"{where}: unknown setting \"{TextExcerpt.Of(property.Name)}\" (it takes {string.Join(", ", allowed.Where(a => a != "kind"))})");
+            var name = property.Name;
+            if (!allowed.Contains(name, StringComparer.Ordinal))
+                throw new LevelFileException($"{where}: unknown setting \"{TextExcerpt.Of(name)}\" (it takes {string.Join(", ", allowed.Where(a => a != "kind"))})");
+            // JSON lets a name repeat and keeps only one of them: the other would vanish without a word.
+            if (!seen.Add(name)) throw new LevelFileException($"{where}: \"{name}\" is given twice");
         }
         foreach (var name in required)
         {
             if (!obj.TryGetProperty(name, out _)) throw new LevelFileException($"{where}: missing \"{name}\"");
+        }
+    }
+
+    // A "\uD800" escape is valid JSON but half a character: decoding it, and even looking up a name beside it,
+    // throws. The whole file is checked for one before anything is read, and it is reported as any other bad value.
+    private static void CheckEscapes(JsonElement element, string where)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                {
+                    string name;
+                    try
+                    {
+                        name = property.Name;
+                    }
+                    catch (InvalidOperationException)
+                    {
+                        throw new LevelFileException($"{(where.Length == 0 ? "the level" : where)}: a setting's name holds {BrokenEscape}");
+                    }
+                    var inner = where.Length == 0
+                        ? property.Value.ValueKind == JsonValueKind.Array ? name : $"\"{name}\""
+                        : $"{where} \"{name}\"";
+                    CheckEscapes(property.Value, inner);
+                }
+                break;
+            case JsonValueKind.Array:
+                var index = 0;
+                foreach (var item in element.EnumerateArray()) CheckEscapes(item, $"{where}[{index++}]");
+                break;
+            case JsonValueKind.String:
+                try
+                {
+                    element.GetString();
+                }
+                catch (InvalidOperationException)
+                {
+                    throw new LevelFileException($"{where} holds {BrokenEscape}");
+                }
+                break;
         }
     }
 
@@ -369,6 +416,8 @@ public static class LevelFileReader
         JsonValueKind.False => false,
         _ => throw new LevelFileException($"{where} must be true or false, not {Short(value)}"),
     };
+
+    private const string BrokenEscape = "a broken \\u escape (half of a surrogate pair)";
 
     private static string TooLarge => $"the file holds more than {MaxFileBytes / 1024} KB: a level file is at most {MaxFileBytes / 1024} KB";
 
