@@ -14,7 +14,7 @@ internal static class DisplayCheck
     /// <summary>What to do instead, added to every no-display message.</summary>
     public const string Advice = "run with --headless, or under a virtual display: xvfb-run -a dotnet run --project src/desktop";
 
-    /// <summary>Why no window can be opened here, or null when one can be tried.</summary>
+    /// <summary>Why no window can be opened here ("DISPLAY is not set"), or null when one can be tried.</summary>
     public static string? Problem() =>
         OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
             ? X11Problem(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -27,19 +27,19 @@ internal static class DisplayCheck
         {
             var wayland = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
                 ? ""
-                : " (a Wayland session without XWayland is not enough)";
-            return $"no display could be opened: DISPLAY is not set{wayland}";
+                : "; a Wayland session without XWayland is not enough";
+            return $"DISPLAY is not set{wayland}";
         }
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
         {
-            return "no display could be opened: the X11 library (libX11.so.6) is not installed";
+            return "the X11 library libX11.so.6 is not installed";
         }
         // Asking the server once, as the window is about to, costs a millisecond and spares the crash. The
         // library stays loaded: the window loads it again right after.
         var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
         var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
         var connection = open(null);
-        if (connection == 0) return $"no display could be opened: the X display '{display}' does not answer";
+        if (connection == 0) return $"the X display '{display}' does not answer";
         close(connection);
         return null;
     }

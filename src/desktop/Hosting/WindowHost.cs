@@ -57,7 +57,7 @@ internal sealed class WindowHost : IHostSurface, IDisposable
         // Without a display raylib does not fail cleanly: it crashes the process. Look before asking it.
         if (DisplayCheck.Problem() is { } problem)
         {
-            error = $"{problem}: {DisplayCheck.Advice}";
+            error = $"no display could be opened ({problem}): {DisplayCheck.Advice}";
             return null;
         }
         SetTraceLogLevel(TraceLogLevel.Warning);
