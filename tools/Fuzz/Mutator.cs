@@ -3,8 +3,8 @@ using System.Text;
 namespace Fuzz;
 
 /// <summary>
-/// Builds one input from the seeds: a seed with a few mutations (most inputs), a truncated seed, or random bytes,
-/// text or words. Every choice comes from the random source handed in, so a case number gives the same input again.
+/// Builds one input from the seeds: a seed with a few mutations (most inputs; a JSON seed often mutated so that it
+/// stays JSON), a truncated seed, or random bytes, text or words. Every choice comes from the random source handed in, so a case number gives the same input again.
 /// </summary>
 internal static class Mutator
 {
@@ -29,6 +29,7 @@ internal static class Mutator
         if (roll < 20) return RandomWords(random, dictionary);
         var seed = seeds[random.Next(seeds.Count)];
         if (roll < 35) return Truncated(random, seed);
+        if (roll < 60 && JsonMutator.Make(random, seed, dictionary) is { } structured) return structured;
         var data = new List<byte>(seed);
         var count = 1 + random.Next(random.Next(2) == 0 ? 3 : 10);
         for (var i = 0; i < count && data.Count < MaxInputBytes; i++) Mutate(random, data, seeds, dictionary);
