@@ -20,8 +20,8 @@ internal static class DisplayCheck
             ? X11Problem(Environment.GetEnvironmentVariable("DISPLAY"))
             : null;
 
-    /// <summary>Why the X11 display <paramref name="display"/> (the DISPLAY variable) cannot be opened, or null when it can.</summary>
-    public static unsafe string? X11Problem(string? display)
+    // Why the X11 display named by DISPLAY cannot be opened, or null when it can.
+    private static unsafe string? X11Problem(string? display)
     {
         if (string.IsNullOrWhiteSpace(display))
         {
@@ -34,10 +34,13 @@ internal static class DisplayCheck
         {
             return "the X11 library libX11.so.6 is not installed";
         }
-        // Asking the server once, as the window is about to, costs a millisecond and spares the crash. The
-        // library stays loaded: the window loads it again right after.
+        // Asking the server once, as the window is about to, costs a millisecond and spares the crash. The library
+        // stays loaded, since the window loads it again right after; XInitThreads must be the first Xlib call, and
+        // the window's own call to it is then a no-op.
+        var initThreads = (delegate* unmanaged<int>)NativeLibrary.GetExport(x11, "XInitThreads");
         var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
         var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        initThreads();
         var connection = open(null);
         if (connection == 0) return $"the X display '{display}' does not answer";
         close(connection);
