@@ -189,6 +189,22 @@ public class LevelFileReaderTests
     }
 
     [Fact]
+    public void TheLimitsOfEachRangeAreThemselvesAccepted()
+    {
+        var level = LevelFileReader.Read(Level($$"""
+            {"kind": "food", "at": [-20, 20]},
+            {"kind": "wall", "at": [20, -20], "size": [0.05, 40], "angle": -360},
+            {"kind": "blade", "at": [0, 0], "radius": 0.1},
+            {"kind": "stone", "at": [0, 0], "radius": 0.15},
+            {"kind": "saw", "at": [0, 0], "to": [1, 0], "radius": 3, "duration": 0.2},
+            {"kind": "door", "at": [0, 0], "size": [40, 0.05], "to": [0, 2], "duration": 0.1},
+            {"kind": "clouds", "at": [0, 3], "count": 8, "gap": 0.5, "speed": 0.5}
+            """), "t.json", out var error);
+        Assert.Null(error);
+        Assert.Equal((0.05f, 0.2f, 0.1f, 0.5f), (level!.Pieces[1].Size.X, level.Pieces[4].Duration, level.Pieces[5].Duration, level.Pieces[6].Gap));
+    }
+
+    [Fact]
     public void AMissingFileIsNamedInTheMessage()
     {
         Assert.Null(LevelFileReader.ReadFile("/no/such/level.json", out var error));

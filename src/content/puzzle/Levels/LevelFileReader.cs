@@ -397,9 +397,11 @@ public static class LevelFileReader
     {
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out var d) || !double.IsFinite(d))
             throw new LevelFileException($"{where} must be a number, not {Short(value)}");
-        if (d < min || d > max)
-            throw new LevelFileException($"{where} must lie between {Text(min)} and {Text(max)}, not {Text((float)d)}");
-        return (float)d;
+        // Compared as the float it becomes: the limits are floats, and 0.05 written in a file lies just below 0.05f.
+        var f = (float)d;
+        if (f < min || f > max)
+            throw new LevelFileException($"{where} must lie between {Text(min)} and {Text(max)}, not {Text(f)}");
+        return f;
     }
 
     private static int Whole(JsonElement value, string where, int min, int max)
