@@ -111,7 +111,8 @@ internal sealed class GameValuesTarget : IReaderTarget
                 }
                 else
                 {
-                    if (!value.TryGetDouble(out var volume) || !double.IsFinite(volume)) return null;
+                    // A number too large for a double is still a number: read as an infinity, it clamps to 0 or 1.
+                    if (!value.TryGetDouble(out var volume)) volume = double.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture);
                     if (name == "musicvolume") values.Music = (float)volume;
                     else values.Fx = (float)volume;
                 }
