@@ -9,21 +9,24 @@ namespace Engine;
 /// </summary>
 public static class TextExcerpt
 {
-    /// <summary>The excerpt of <paramref name="text"/>: at most <paramref name="maxLength"/> characters of it, escaped, with "..." when cut.</summary>
+    /// <summary>
+    /// The excerpt of <paramref name="text"/>, escaped: at most <paramref name="maxLength"/> characters long (escapes
+    /// counted as written), followed by "..." when cut.
+    /// </summary>
     public static string Of(string text, int maxLength = 40)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxLength, 1);
         var builder = new StringBuilder(Math.Min(text.Length, maxLength) + 8);
-        var taken = 0;
         foreach (var c in text)
         {
-            if (taken == maxLength)
+            var before = builder.Length;
+            Append(builder, c);
+            if (builder.Length > maxLength)
             {
+                builder.Length = before;
                 builder.Append("...");
                 break;
             }
-            Append(builder, c);
-            taken++;
         }
         return builder.ToString();
     }

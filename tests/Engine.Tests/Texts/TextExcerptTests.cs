@@ -11,6 +11,7 @@ public class TextExcerptTests
     [InlineData("\uFFFD\u2028x", 40, "\\uFFFD\\u2028x")]
     [InlineData("abcdefghij", 4, "abcd...")]
     [InlineData("abcd", 4, "abcd")]
+    [InlineData("ab\u0001cd", 6, "ab...")]
     public void FileTextIsShownEscapedAndCut(string text, int maxLength, string expected) =>
         Assert.Equal(expected, TextExcerpt.Of(text, maxLength));
 
@@ -19,7 +20,7 @@ public class TextExcerptTests
     {
         var binary = new string(Enumerable.Range(0, 100_000).Select(i => (char)(i % 64)).ToArray());
         var excerpt = TextExcerpt.Of(binary);
-        Assert.True(excerpt.Length <= 40 * 6 + 3, excerpt);
+        Assert.True(excerpt.Length <= 40 + 3, excerpt);
         Assert.DoesNotContain(excerpt, char.IsControl);
         Assert.EndsWith("...", excerpt);
         // A lone half of a surrogate pair is what a broken \u escape decodes to.
