@@ -68,20 +68,12 @@ using (recorder)
 
     if (options.Headless)
     {
-        // Without a window there is no launcher to ask: the puzzle stands in.
-        var game = options.Game == GameChoice.Launcher ? GameChoice.Puzzle : options.Game;
-        var runtime = GameSession.Create(options, game, dataRoot, log, seed);
-        recorder?.Comment(GameSession.RecordingHeader(options, game, seed));
-        var headlessSettings = WithServices(runtime, out var headlessOverlay) with { FrameLimit = options.Frames ?? replay?.HeadlessEndFrame };
-        using (headlessOverlay)
-        {
-            runtime.StartScene(0);
-            GameLoop.Run(runtime, new HeadlessHost(), NoPainter.Instance, headlessSettings);
-        }
+        // A replay without a quit line would otherwise run for ever: nothing else can stop a run without a window.
+        HeadlessRun.Run(options, settings with { FrameLimit = options.Frames ?? replay?.HeadlessEndFrame }, dataRoot, log, seed);
         return 0;
     }
 
-    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, out var windowError);
+    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, dataRoot, options.SizeGiven, out var windowError);
     if (window is null)
     {
         Console.Error.WriteLine("error: " + windowError);
@@ -99,14 +91,17 @@ using (recorder)
         choice = picked.Value;
     }
 
+    if (options.Demo is null) window.ShowGame(choice);
     var session = GameSession.Create(options, choice, dataRoot, log, seed);
     recorder?.Comment(GameSession.RecordingHeader(options, choice, seed));
     using var audio = AudioSetup.Attach(session);
     var windowSettings = WithServices(session, out var overlay);
     using (overlay)
     {
-        session.StartScene(0);
+        // The screen starts its fonts on workers before the scene is built.
         using var screen = new GameScreen(session, window, overlay);
+        session.StartScene(0);
+        screen.Ready();
         GameLoop.Run(session, window, screen, windowSettings);
     }
     return window.Failure is null ? 0 : 1;

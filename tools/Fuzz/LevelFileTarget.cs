@@ -18,7 +18,8 @@ internal sealed class LevelFileTarget : IReaderTarget
         "\"name\"", "\"start\"", "\"pieces\"", "\"route\"", "\"kind\"", "\"at\"", "\"size\"", "\"angle\"", "\"points\"", "\"count\"",
         "\"solid\"", "\"radius\"", "\"wantsFood\"", "\"drops\"", "\"links\"", "\"holds\"", "\"rope\"", "\"to\"", "\"duration\"",
         "\"targets\"", "\"gap\"", "\"speed\"", "\"ground\"", "\"wall\"", "\"food\"", "\"mega\"", "\"drill\"", "\"switch\"", "\"door\"",
-        "\"saw\"", "\"cage\"", "[0, 0]", "[[0, 0], [1, 0], [0, 1]]", "{\"kind\": \"food\", \"at\": [0, 1]},", "\"\\uD800\"", "20.0001",
+        "\"saw\"", "\"cage\"", "\"crate\"", "\"plank\"", "\"plate\"", "\"vine\"", "\"pivot\"", "\"width\"", "\"limit\"", "\"idea\"",
+        "\"enemy\"", "[0, 0]", "[[0, 0], [1, 0], [0, 1]]", "{\"kind\": \"food\", \"at\": [0, 1]},", "\"\\uD800\"", "20.0001",
     ];
 
     /// <inheritdoc />

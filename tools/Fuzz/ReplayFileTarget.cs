@@ -19,7 +19,8 @@ internal sealed class ReplayFileTarget : IReaderTarget
     [
         "frame", "frame 1 ", "frame 2147483647 ", "frame 0 ", "down", "move", "up", "key", "keydown", "keyup", "focus", "touch",
         "quit", "begin", "end", "cancel", "on", "off", "Escape", "Space", "Digit1", "None", "# comment\n", "270.5", "-0", "1e39",
-        "frame 5 down 270 700\n", "frame 6 touch 1 begin 10 20\n",
+        "frame 5 down 270 700\n", "frame 6 touch 1 begin 10 20\n", "pad", "pad 0 ", "pad 3 down A", "axis", "LeftX", "RightTrigger",
+        "connect", "disconnect", "press", "frame 7 pad 0 axis LeftY -1\n",
     ];
 
     /// <inheritdoc />

@@ -64,6 +64,23 @@ public sealed class PuzzleSceneContentTests
     }
 
     [Fact]
+    public void The_longest_level_label_fits_the_menu_card_and_the_in_game_badge()
+    {
+        using var game = new ContentGame(progress: p => p.SetInt("LevelNo", int.MaxValue));
+        game.Game.Step();
+        game.Menu.Play();
+        game.Game.Step(2);
+
+        var badge = game.Menu.InGamePanel.Transform.Find("LevelBadgeText")!.GameObject.GetComponent<Engine.UI.Text>()!;
+        foreach (var label in new[] { game.Menu.LevelText, badge })
+        {
+            Assert.Equal("Level 9999", label.Value);
+            var width = label.GetComponent<Engine.UI.RectTransform>()!.Size.X;
+            Assert.InRange(label.GetLayout().ContentWidth, 1f, width);
+        }
+    }
+
+    [Fact]
     public void Every_skin_is_in_the_skeleton_and_the_shop_with_its_own_base_and_neck_and_skin_1_comes_first_and_free()
     {
         using var game = new ContentGame();
@@ -75,7 +92,8 @@ public sealed class PuzzleSceneContentTests
         var shop = game.Shop;
         var names = shop.DogNames;
 
-        Assert.True(names.Length >= 6);
+        // A full three by three grid.
+        Assert.Equal(9, names.Length);
         Assert.Equal("skin 1", names[0]);
         Assert.Equal(names.Length, names.Distinct().Count());
         foreach (var name in names)
@@ -117,6 +135,99 @@ public sealed class PuzzleSceneContentTests
         Assert.All(game.Menu.skeletonGraphics, g => Assert.Equal("skin 2", g.Skeleton.Skin?.Name));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_keyboard_or_a_pad_opens_the_shop_and_the_back_key_leaves_it_as_its_back_button_does(bool pad)
+    {
+        using var game = new ContentGame();
+        var input = game.Game;
+        var gamepad = input.Gamepad(0);
+        gamepad.Connected = pad;
+        void Press(Key key, GamepadButton button)
+        {
+            if (pad) gamepad.Tap(button);
+            else input.KeyPress(key);
+            input.Step();
+        }
+        input.Step();
+        // The first move shows the focus on Play, the second takes it down to Skins.
+        Press(Key.Down, GamepadButton.DpadDown);
+        Press(Key.Down, GamepadButton.DpadDown);
+        Press(Key.Enter, GamepadButton.A);
+        input.Step();
+        Assert.True(game.Menu.SkinPnl.ActiveInHierarchy);
+
+        Press(Key.Escape, GamepadButton.B);
+        input.Step();
+        Assert.False(game.Menu.SkinPnl.ActiveInHierarchy);
+        Assert.True(game.Menu.MainMenuPanel.ActiveInHierarchy);
+        Assert.Empty(game.Problems);
+    }
+
+    [Fact]
+    public void The_back_key_does_nothing_in_play_and_the_arrows_steer_instead_of_moving_a_focus()
+    {
+        using var game = new ContentGame();
+        game.Game.Step();
+        game.Game.KeyPress(Key.Enter);
+        game.Game.Step(2);
+        Assert.True(game.Menu.InGamePanel.ActiveInHierarchy);
+
+        game.Game.KeyPress(Key.Escape);
+        game.Game.Step(2);
+        Assert.True(game.Menu.InGamePanel.ActiveInHierarchy);
+        Assert.False(game.Menu.MainMenuPanel.ActiveInHierarchy);
+
+        var start = game.Menu.character.Transform.Position;
+        game.Game.KeyDown(Key.Up);
+        game.Game.Step(10);
+        Assert.True(game.Menu.character.Transform.Position.Y > start.Y + 0.5f, "the up arrow did not stretch the neck");
+        Assert.Null(FocusNavigator.Of(game.Runtime).VisibleFocus);
+        Assert.Empty(game.Problems);
+    }
+
+    [Fact]
+    public void The_shop_marks_the_prices_the_coins_cannot_reach_and_answers_a_press_on_one()
+    {
+        using var game = new ContentGame();
+        game.Game.Step();
+        game.Menu.Skins();
+        game.Game.Step();
+        game.Game.Step();
+        var entries = game.Shop.itemUIs;
+        PriceTag Tag(ItemUI item) => item.buyObj.GetComponent<PriceTag>()!;
+
+        // No note shows until a press, on any entry (the first one's buy button is hidden, as it is in use).
+        Assert.All(entries, e => Assert.False(Tag(e).NoteBox!.ActiveInHierarchy));
+        // 1000 coins at the start: the second skin is within reach, the last one is not.
+        var cheap = entries[1];
+        var dear = entries[^1];
+        Assert.True(cheap.price <= 1000 && dear.price > 1000);
+        Assert.Equal((Palette.Ink, true), (Tag(cheap).Price!.Color, Tag(cheap).Affordable));
+        Assert.Equal((Palette.Danger, false), (Tag(dear).Price!.Color, Tag(dear).Affordable));
+
+        var button = dear.buyObj.GetComponent<RectTransform>()!;
+        var rest = button.AnchoredPosition;
+        game.Click(dear.buyObj);
+        game.Game.Step();
+        game.Game.Step();
+        Assert.True(Tag(dear).NoteBox!.ActiveSelf, "a note answers the press");
+        Assert.Equal($"Need {dear.price - 1000} more", Tag(dear).Note!.Value);
+        Assert.NotEqual(rest, button.AnchoredPosition);
+        Assert.Equal("1000", game.Shop.CoinsText.Value);
+        Assert.False(dear.IsUnlock);
+
+        // The shake dies away and the note goes; a press on a skin the coins reach buys it and shows no note.
+        for (var i = 0; i < 120; i++) game.Game.Step();
+        Assert.Equal(rest, button.AnchoredPosition);
+        Assert.False(Tag(dear).NoteBox!.ActiveSelf);
+        game.Click(cheap.buyObj);
+        game.Game.Step();
+        Assert.True(cheap.IsUnlock);
+        Assert.False(Tag(cheap).NoteBox!.ActiveSelf);
+    }
+
     [Fact]
     public void Enemies_of_both_kinds_have_their_animations_and_drops_that_fall_when_released()
     {
@@ -143,6 +254,27 @@ public sealed class PuzzleSceneContentTests
         }
         // An ordinary enemy and a mega one never share a look.
         Assert.True(looks.Count >= 2);
+    }
+
+    [Fact]
+    public void The_menu_covers_the_level_between_its_Play_and_Skins_buttons()
+    {
+        using var game = new ContentGame();
+        game.Game.Step();
+        var panel = game.Menu.MainMenuPanel;
+        UIRect Rect(string name) => panel.Transform.Find(name)!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        var play = Rect("PlayButton");
+        var skins = Rect("SkinsButton");
+        Assert.True(play.Y > skins.Y + skins.Height, "the Play button stands above the Skins button");
+
+        // The band between the buttons, as wide as the wider one, must lie under one opaque card of the menu.
+        var band = new UIRect(MathF.Min(play.X, skins.X), skins.Y + skins.Height, MathF.Max(play.Width, skins.Width), play.Y - skins.Y - skins.Height);
+        var cards = panel.GetComponentsInChildren<Image>().Where(i => i.Sprite is not null && i.GameObject != panel && i.Color.A >= 1f);
+        Assert.Contains(cards, c =>
+        {
+            var r = c.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+            return r.X <= band.X && r.Y <= band.Y && r.X + r.Width >= band.X + band.Width && r.Y + r.Height >= band.Y + band.Height;
+        });
     }
 
     [Fact]
