@@ -1,15 +1,24 @@
 #!/usr/bin/env bash
 # Opens the real window under a virtual display for a few frames, takes a screenshot of the launcher and
-# of a game, and checks that each PNG exists and is not one flat colour. Needs xvfb-run (apt-get install -y xvfb).
+# of a game, and checks that each PNG exists and is not one flat colour. Needs xvfb-run (apt-get install -y xvfb)
+# and a virtual display it can start; where there is none it prints "windowed-smoke: skipped: REASON" and exits
+# with status 77, which scripts/test.sh reports as one skipped check.
 set -euo pipefail
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 out="$(mktemp -d "${TMPDIR:-/tmp}/windowed-smoke.XXXXXX")"
 trap 'rm -rf "$out"' EXIT
 
+skip() {
+    echo "windowed-smoke: skipped: $1"
+    exit 77
+}
+
 if ! command -v xvfb-run >/dev/null 2>&1; then
-    echo "windowed-smoke: xvfb-run is missing (apt-get install -y xvfb)" >&2
-    exit 1
+    skip "xvfb-run is missing (apt-get install -y xvfb)"
+fi
+if ! probe="$(timeout 60 xvfb-run -a -s "-screen 0 1280x1024x24" true 2>&1)"; then
+    skip "xvfb-run could not start a virtual display ($(printf '%s' "$probe" | tail -n 1))"
 fi
 
 slot="${BuildSlot:-smoke}"

@@ -68,7 +68,8 @@ using (recorder)
 
     if (options.Headless)
     {
-        HeadlessRun.Run(options, settings, dataRoot, log, seed);
+        // A replay without a quit line would otherwise run for ever: nothing else can stop a run without a window.
+        HeadlessRun.Run(options, settings with { FrameLimit = options.Frames ?? replay?.HeadlessEndFrame }, dataRoot, log, seed);
         return 0;
     }
 
@@ -76,7 +77,7 @@ using (recorder)
     if (window is null)
     {
         Console.Error.WriteLine("error: " + windowError);
-        return 1;
+        return DisplayCheck.NoDisplayStatus;
     }
 
     var choice = options.Game;

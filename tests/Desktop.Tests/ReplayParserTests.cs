@@ -87,6 +87,44 @@ public class ReplayParserTests
         Assert.Equal(90, script.LastFrame);
     }
 
+    [Theory]
+    [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 0x0D, 0x49, 0x48 }, "b.replay:1: expected 'frame N EVENT ...', not '\\uFFFDPNG'")]
+    [InlineData(new byte[] { 0x1B, 0x5B, 0x32, 0x4A, 0x07, 0x20, 0x01, 0x02 }, "b.replay:1: expected 'frame N EVENT ...', not '\\u001B[2J\\u0007 \\u0001\\u0002'")]
+    [InlineData(new byte[] { 0x66, 0x72, 0x61, 0x6D, 0x65, 0x20, 0x33, 0x20, 0x00, 0x9B, 0x31, 0x6D }, "b.replay:1: unknown event '\\u0000\\uFFFD1m' (down, move, up, key, keydown, keyup, focus, touch, pad, quit)")]
+    [InlineData(new byte[] { 0x66, 0x72, 0x61, 0x6D, 0x65, 0x20, 0x33, 0x20, 0x70, 0x61, 0x64, 0x20, 0x30, 0x20, 0x1B, 0x07 }, "b.replay:1: '\\u001B\\u0007' is not a pad event; pad takes PAD then down|up|press BUTTON, axis AXIS VALUE, connect or disconnect")]
+    public void ABinaryFileIsQuotedShortAndEscaped(byte[] bytes, string expected)
+    {
+        var folder = Directory.CreateTempSubdirectory("binary-replay-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "b.replay");
+            File.WriteAllBytes(path, bytes);
+            Assert.Null(ReplayParser.ReadFile(path, out var error));
+            Assert.Equal(expected.Replace("b.replay", path), error);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ALongLineOfNoiseGivesAShortMessage()
+    {
+        var noise = new string(Enumerable.Range(0, 50_000).Select(i => (char)('!' + i % 90)).ToArray());
+        Assert.Null(ReplayParser.Parse(noise, "n.replay", out var error));
+        Assert.StartsWith("n.replay:1: expected 'frame N EVENT ...', not '!\"#$", error);
+        Assert.True(error!.Length < 120, error);
+    }
+
+    [Fact]
+    public void AnEndlessFileIsRefusedAtItsSizeLimit()
+    {
+        if (!File.Exists("/dev/zero")) return;
+        Assert.Null(ReplayParser.ReadFile("/dev/zero", out var error));
+        Assert.Equal("/dev/zero: the replay holds more than 64 MB: a replay file is at most 64 MB", error);
+    }
+
     [Fact]
     public void AMissingFileIsOneClearLine()
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine;
 
 namespace Hopvale;
 
@@ -22,8 +23,11 @@ internal static class SavedPropertiesReader
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException($"it holds {Describe(root)}, not an object");
             var record = new SavedProperties();
+            var known = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
             foreach (var entry in root.EnumerateObject())
             {
+                // Two values for one key, one of them unseen: the file is kept rather than one value dropped.
+                if (IsKnown(entry) && !known.Add(entry.Name)) throw new FormatException($"\"{TextExcerpt.Of(entry.Name)}\" is given twice");
                 if (Is(entry, nameof(SavedProperties.musicVolume))) record.musicVolume = Volume(entry);
                 else if (Is(entry, nameof(SavedProperties.fxVolume))) record.fxVolume = Volume(entry);
                 else if (Is(entry, nameof(SavedProperties.highScore))) record.highScore = Score(entry);
@@ -33,22 +37,31 @@ internal static class SavedPropertiesReader
         }
         catch (JsonException e)
         {
-            throw new FormatException(e.Message, e);
+            // The parser's message quotes the file: short and escaped, so a binary file cannot garble the log.
+            throw new FormatException(TextExcerpt.Of(e.Message, 160), e);
+        }
+        catch (InvalidOperationException e)
+        {
+            // A name or text that is not UTF-8, or half of a \u surrogate pair, throws only once it is decoded.
+            throw new FormatException("it holds a name or text that is not valid UTF-8", e);
         }
     }
+
+    private static bool IsKnown(JsonProperty entry) =>
+        Is(entry, nameof(SavedProperties.musicVolume)) || Is(entry, nameof(SavedProperties.fxVolume)) || Is(entry, nameof(SavedProperties.highScore));
 
     private static bool Is(JsonProperty entry, string key) => string.Equals(entry.Name, key, StringComparison.OrdinalIgnoreCase);
 
     private static float Volume(JsonProperty entry)
     {
         if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetSingle(out var value)) return value;
-        throw new FormatException($"\"{entry.Name}\" is {Describe(entry.Value)}, not a number");
+        throw new FormatException($"\"{TextExcerpt.Of(entry.Name)}\" is {Describe(entry.Value)}, not a number");
     }
 
     private static int Score(JsonProperty entry)
     {
         if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var value)) return value;
-        throw new FormatException($"\"{entry.Name}\" is {Describe(entry.Value)}, not a whole number");
+        throw new FormatException($"\"{TextExcerpt.Of(entry.Name)}\" is {Describe(entry.Value)}, not a whole number");
     }
 
     private static string Describe(JsonElement value) => value.ValueKind switch

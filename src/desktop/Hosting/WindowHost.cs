@@ -64,12 +64,10 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     /// <summary>Opens the window for a logical screen; null with <paramref name="error"/> set when no window can be made.</summary>
     public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven, out string? error)
     {
-        const string noWindow = "cannot open a window (no display?): run with --headless, or under xvfb-run -a";
-        // Raylib's window opening crashes the process when GLFW finds no display at all, instead of failing.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        // Without a display raylib does not fail cleanly: it crashes the process. Look before asking it.
+        if (DisplayCheck.Problem() is { } problem)
         {
-            error = noWindow;
+            error = $"no display could be opened ({problem}): {DisplayCheck.Advice}";
             return null;
         }
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -77,7 +75,7 @@ internal sealed class WindowHost : IHostSurface, IDisposable
         InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
-            error = noWindow;
+            error = $"no window could be opened on this display: {DisplayCheck.Advice}";
             return null;
         }
         error = null;

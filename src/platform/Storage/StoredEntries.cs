@@ -44,13 +44,13 @@ internal sealed class StoredEntries
         }
         catch (JsonException e)
         {
-            reason = "not valid JSON: " + e.Message;
+            reason = "not valid JSON: " + TextExcerpt.Of(e.Message, 160);
             return false;
         }
         catch (ArgumentException e)
         {
             // Not expected from the parser, but a file on disk must never throw out of the store.
-            reason = "not valid JSON: " + e.Message;
+            reason = "not valid JSON: " + TextExcerpt.Of(e.Message, 160);
             return false;
         }
     }
@@ -73,7 +73,7 @@ internal sealed class StoredEntries
             {
                 if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out var value))
                 {
-                    reason = $"\"{entry.Name}\" under \"ints\" is not a 32-bit integer";
+                    reason = $"\"{TextExcerpt.Of(entry.Name)}\" under \"ints\" is not a 32-bit integer";
                     return false;
                 }
                 Ints[entry.Name] = value;
@@ -90,7 +90,7 @@ internal sealed class StoredEntries
             {
                 if (entry.Value.ValueKind != JsonValueKind.String)
                 {
-                    reason = $"\"{entry.Name}\" under \"strings\" is not a string";
+                    reason = $"\"{TextExcerpt.Of(entry.Name)}\" under \"strings\" is not a string";
                     return false;
                 }
                 Strings[entry.Name] = entry.Value.GetString()!;

@@ -67,6 +67,8 @@ public class SavedPropertiesStoreTests
         { "not an object", "[1, 2]", 1f, 1f, 0, "not an object", true },
         { "a mark and nothing", Bom, 1f, 1f, 0, "unreadable", true },
         { "a score with decimals", "{\"highScore\":12.5}", 1f, 1f, 0, "12.5, not a whole number", true },
+        { "one key twice in two cases", "{\"highScore\":50,\"HighScore\":3}", 1f, 1f, 0, "\"HighScore\" is given twice", true },
+        { "binary noise", "nul\u0001\u0007\u001b[2J\u0000", 1f, 1f, 0, "\\u0001\\u0007\\u001B[2J", true },
     };
 
     [Theory]
@@ -88,6 +90,7 @@ public class SavedPropertiesStoreTests
         else
         {
             var line = Assert.Single(warnings);
+            Assert.DoesNotContain(line, char.IsControl);
             Assert.Contains(path, line);
             Assert.Contains(warning, line);
         }
@@ -99,6 +102,22 @@ public class SavedPropertiesStoreTests
         var again = new SavedPropertiesStore(game.Runtime);
         again.Load();
         Assert.Equal((music, fx, high), (again.MusicVolume, again.FxVolume, again.GetHighScore()));
+    }
+
+    [Fact]
+    public void ANameThatIsNotUtf8IsKeptAsideInsteadOfThrowingOutOfTheStore()
+    {
+        using var game = new HeadlessGame(_ => { });
+        var path = game.DataFolder + "/GameValues";
+        byte[] content = [.. "{\"highScore\": 30, \"high"u8, 0xFF, .. "\": 1}"u8];
+        File.WriteAllBytes(path, content);
+        var store = new SavedPropertiesStore(game.Runtime);
+        store.Load();
+
+        Assert.Equal(0, store.GetHighScore());
+        Assert.Equal(content, File.ReadAllBytes(path + ".corrupt"));
+        var line = Assert.Single(game.Log, l => l.StartsWith("warning:", StringComparison.Ordinal));
+        Assert.Contains("not valid UTF-8", line);
     }
 
     [Fact]

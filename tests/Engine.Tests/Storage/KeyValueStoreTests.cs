@@ -68,6 +68,8 @@ public class KeyValueStoreTests
     [InlineData("{\"ints\":{\"LevelNo\":[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]}}")]
     [InlineData("null")]
     [InlineData("")]
+    [InlineData("nul\u0001\u0007\u001b[2J\u0000")]
+    [InlineData("{\"ints\":{\"Level\\u0007\\u001b[2J\":\"x\"}}")]
     public void AnUnreadableFileIsSetAsideWithOneWarningAndDefaultsAreReturned(string content)
     {
         var folder = Directory.CreateTempSubdirectory("prefs-").FullName;
@@ -83,6 +85,8 @@ public class KeyValueStoreTests
 
             var line = Assert.Single(sink.Lines);
             Assert.StartsWith("warning: " + path, line);
+            // What the file holds is quoted short and escaped: the warning stays one printable line.
+            Assert.DoesNotContain(line, char.IsControl);
             Assert.Contains(path + ".corrupt", line);
             Assert.Equal(content, File.ReadAllText(path + ".corrupt"));
             Assert.False(File.Exists(path));

@@ -50,6 +50,12 @@ public class LevelFileReaderTests
     [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "switch", "at": [0, 0], "targets": [0]}]}""", "level file 't.json': pieces[1] (switch) \"targets\"[0]: pieces[0] is a food, but a switch opens only a door or turns off a saw")]
     [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "switch", "at": [0, 0], "targets": ["door"]}]}""", "level file 't.json': pieces[1] (switch) \"targets\"[0] must be a whole number, not \"door\"")]
     [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "clouds", "at": [0, 3], "count": 9}]}""", "level file 't.json': pieces[1] (clouds) \"count\" must be from 1 to 8, not 9")]
+    [InlineData("""{"name": "A", "name": "B", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}]}""", "level file 't.json': the level: \"name\" is given twice")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1], "at": [3, 3]}]}""", "level file 't.json': pieces[0] (food): \"at\" is given twice")]
+    [InlineData("""{"name": "A\uD800", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}]}""", "level file 't.json': \"name\" holds a broken \\u escape (half of a surrogate pair)")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "\uDC00food", "at": [0, 1]}]}""", "level file 't.json': pieces[0] \"kind\" holds a broken \\u escape (half of a surrogate pair)")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1], "\uD83D": 1}]}""", "level file 't.json': pieces[0]: a setting's name holds a broken \\u escape (half of a surrogate pair)")]
+    [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "rope", "at": [0, 3], "links": 3, "holds": "\uD800"}]}""", "level file 't.json': pieces[1] \"holds\" holds a broken \\u escape (half of a surrogate pair)")]
     [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "crate", "at": [0, 0], "size": [4, 1]}]}""", "level file 't.json': pieces[1] (crate) \"size\" must be at most 3 by 3, not 4 by 1")]
     [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "plank", "at": [0, 0], "size": [2, 0.2], "pivot": 1.5}]}""", "level file 't.json': pieces[1] (plank) \"pivot\" must lie between -1 and 1, not 1.5")]
     [InlineData("""{"name": "A", "start": [0, 0], "pieces": [{"kind": "food", "at": [0, 1]}, {"kind": "plank", "at": [0, 0]}]}""", "level file 't.json': pieces[1] (plank): missing \"size\"")]
@@ -152,6 +158,87 @@ public class LevelFileReaderTests
         Assert.Equal(new[] { 5, 4 }, p[6].Targets);
         Assert.Equal(90f, p[6].Angle);
         Assert.Equal((3, 2.2f, 3f), (p[7].Count, p[7].Gap, p[7].Speed));
+    }
+
+    [Theory]
+    [InlineData(LevelFileReader.MaxPieces, null)]
+    [InlineData(LevelFileReader.MaxPieces + 1, "level file 't.json': \"pieces\" lists 201 pieces, but a level holds at most 200: split it into several levels")]
+    [InlineData(1_000_000, "level file 't.json': the file holds more than 1024 KB: a level file is at most 1024 KB")]
+    public void ALevelHoldsAtMostItsLimitOfPieces(int count, string? expected)
+    {
+        var level = LevelFileReader.Read(Level(string.Join(", ", Enumerable.Repeat(Food, count))), "t.json", out var error);
+        Assert.Equal(expected, error);
+        Assert.Equal(expected is null ? count : null, level?.Pieces.Count);
+    }
+
+    [Theory]
+    [InlineData(LevelFileReader.MaxStrokes + 1, 1, "level file 't.json': \"route\" has 51 strokes, but a route has at most 50")]
+    [InlineData(1, LevelFileReader.MaxStrokePoints + 1, "level file 't.json': route[0] has 201 points, but a stroke has at most 200")]
+    public void ARouteIsBoundedInStrokesAndPoints(int strokes, int points, string expected)
+    {
+        var stroke = "[" + string.Join(", ", Enumerable.Repeat("[0, 1]", points)) + "]";
+        var route = $$""", "route": [{{string.Join(", ", Enumerable.Repeat(stroke, strokes))}}]""";
+        Assert.Null(LevelFileReader.Read(Level(Food, route), "t.json", out var error));
+        Assert.Equal(expected, error);
+    }
+
+    [Theory]
+    [InlineData("{\n  \"name\": \"A\",\n  oops\n}", "level file 't.json': not valid JSON at line 3 (")]
+    [InlineData("{\"name\": \"A\",\n\n\n\"start\": [0, 0],\n\"pieces\": [1 2]}", "level file 't.json': not valid JSON at line 5 (")]
+    public void AJsonErrorGivesItsLineOnceCountedFromOne(string text, string expected)
+    {
+        Assert.Null(LevelFileReader.Read(text, "t.json", out var error));
+        Assert.StartsWith(expected, error);
+        Assert.DoesNotContain("LineNumber", error);
+        Assert.DoesNotContain("BytePosition", error);
+    }
+
+    [Theory]
+    [InlineData("""{"kind": "\u0000\u001b[2J", "at": [0, 1]}""", "level file 't.json': pieces[0]: unknown kind '\\u0000\\u001B[2J' (one of")]
+    [InlineData("""{"kind": "food", "at": [0, 1], "\u202Eevil": 1}""", "level file 't.json': pieces[0] (food): unknown setting \"\\u202Eevil\" (it takes at)")]
+    [InlineData("""{"kind": "rope", "at": [0, 1], "links": 2, "holds": "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa"}""", "level file 't.json': pieces[0] (rope) \"holds\" must be one of weight, stone, cage, enemy, food, not \"aaaaaaaaaaaaaaaaaaaaaaaaaaaaa...")]
+    public void WhatTheFileHoldsIsEchoedShortAndEscaped(string piece, string expected)
+    {
+        Assert.Null(LevelFileReader.Read(Level(piece), "t.json", out var error));
+        Assert.StartsWith(expected, error);
+        Assert.DoesNotContain(error!, char.IsControl);
+    }
+
+    [Fact]
+    public void AFileTooLargeToBeALevelIsRefusedBeforeItIsRead()
+    {
+        var folder = Directory.CreateTempSubdirectory("big-level-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "big.json");
+            File.WriteAllText(path, new string(' ', LevelFileReader.MaxFileBytes + 1));
+            foreach (var file in new[] { path, "/dev/zero" })
+            {
+                if (!File.Exists(file)) continue;
+                Assert.Null(LevelFileReader.ReadFile(file, out var error));
+                Assert.Equal($"level file '{file}': the file holds more than 1024 KB: a level file is at most 1024 KB", error);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheLimitsOfEachRangeAreThemselvesAccepted()
+    {
+        var level = LevelFileReader.Read(Level($$"""
+            {"kind": "food", "at": [-20, 20]},
+            {"kind": "wall", "at": [20, -20], "size": [0.05, 40], "angle": -360},
+            {"kind": "blade", "at": [0, 0], "radius": 0.1},
+            {"kind": "stone", "at": [0, 0], "radius": 0.15},
+            {"kind": "saw", "at": [0, 0], "to": [1, 0], "radius": 3, "duration": 0.2},
+            {"kind": "door", "at": [0, 0], "size": [40, 0.05], "to": [0, 2], "duration": 0.1},
+            {"kind": "clouds", "at": [0, 3], "count": 8, "gap": 0.5, "speed": 0.5}
+            """), "t.json", out var error);
+        Assert.Null(error);
+        Assert.Equal((0.05f, 0.2f, 0.1f, 0.5f), (level!.Pieces[1].Size.X, level.Pieces[4].Duration, level.Pieces[5].Duration, level.Pieces[6].Gap));
     }
 
     [Fact]

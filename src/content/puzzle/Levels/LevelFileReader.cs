@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using Engine;
 
 namespace PuzzleContent;
 
@@ -12,6 +13,18 @@ public static class LevelFileReader
 {
     /// <summary>The largest distance from the level's centre, in level units, that a position may have.</summary>
     public const float Reach = 20f;
+
+    /// <summary>The most pieces one level may have; every piece is a body in the physics world, so more would stall the game.</summary>
+    public const int MaxPieces = 200;
+
+    /// <summary>The most strokes a route may have.</summary>
+    public const int MaxStrokes = 50;
+
+    /// <summary>The most points one stroke of a route may have.</summary>
+    public const int MaxStrokePoints = 200;
+
+    /// <summary>The largest level file read, in bytes (the shipped ones hold about one kilobyte).</summary>
+    public const int MaxFileBytes = 1024 * 1024;
 
     private static readonly string[] TopNames = { "name", "start", "pieces", "route", "idea" };
 
@@ -54,14 +67,19 @@ public static class LevelFileReader
     /// <summary>Reads the file at <paramref name="path"/>; on failure <paramref name="error"/> holds the message and the result is null.</summary>
     public static LevelFile? ReadFile(string path, out string? error)
     {
-        string text;
+        string? text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadAllText(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error = $"level file '{path}': cannot be read ({e.Message})";
+            return null;
+        }
+        if (text is null)
+        {
+            error = $"level file '{path}': {TooLarge}";
             return null;
         }
         return Read(text, path, out error);
@@ -70,6 +88,11 @@ public static class LevelFileReader
     /// <summary>Reads level text that came from <paramref name="source"/>; on failure <paramref name="error"/> holds the message and the result is null.</summary>
     public static LevelFile? Read(string text, string source, out string? error)
     {
+        if (text.Length > MaxFileBytes)
+        {
+            error = $"level file '{source}': {TooLarge}";
+            return null;
+        }
         try
         {
             using var document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = false });
@@ -79,8 +102,9 @@ public static class LevelFileReader
         }
         catch (JsonException e)
         {
+            // The reader counts lines from 0; editors, and this message, count them from 1.
             var line = e.LineNumber is { } n ? $" at line {n + 1}" : "";
-            error = $"level file '{source}': not valid JSON{line} ({FirstSentence(e.Message)})";
+            error = $"level file '{source}': not valid JSON{line} ({TextExcerpt.Of(FirstSentence(e.Message), 120)})";
         }
         catch (LevelFileException e)
         {
@@ -92,10 +116,12 @@ public static class LevelFileReader
     private static LevelFile ReadLevel(JsonElement root, string source)
     {
         if (root.ValueKind != JsonValueKind.Object) throw new LevelFileException("the file must hold one JSON object with \"name\", \"start\" and \"pieces\"");
+        CheckEscapes(root, "");
         CheckNames(root, "the level", TopNames, TopNames[..3]);
 
-        var name = root.GetProperty("name");
-        if (name.ValueKind != JsonValueKind.String || name.GetString()!.Trim().Length == 0 || name.GetString()!.Length > 60)
+        var nameValue = root.GetProperty("name");
+        var name = nameValue.ValueKind == JsonValueKind.String ? nameValue.GetString()! : "";
+        if (name.Trim().Length == 0 || name.Length > 60)
             throw new LevelFileException("\"name\" must be a text of 1 to 60 characters");
 
         var start = Point(root.GetProperty("start"), "\"start\"");
@@ -111,6 +137,8 @@ public static class LevelFileReader
         var list = root.GetProperty("pieces");
         if (list.ValueKind != JsonValueKind.Array || list.GetArrayLength() == 0)
             throw new LevelFileException("\"pieces\" must be a non-empty list of pieces");
+        if (list.GetArrayLength() > MaxPieces)
+            throw new LevelFileException($"\"pieces\" lists {list.GetArrayLength()} pieces, but a level holds at most {MaxPieces}: split it into several levels");
         var pieces = new List<LevelPiece>();
         var index = 0;
         foreach (var entry in list.EnumerateArray()) pieces.Add(ReadPiece(entry, index++));
@@ -120,12 +148,16 @@ public static class LevelFileReader
         if (root.TryGetProperty("route", out var strokes))
         {
             if (strokes.ValueKind != JsonValueKind.Array) throw new LevelFileException("\"route\" must be a list of strokes, each a list of [x, y] points");
+            if (strokes.GetArrayLength() > MaxStrokes)
+                throw new LevelFileException($"\"route\" has {strokes.GetArrayLength()} strokes, but a route has at most {MaxStrokes}");
             var s = 0;
             foreach (var stroke in strokes.EnumerateArray())
             {
                 var where = $"route[{s}]";
                 if (stroke.ValueKind != JsonValueKind.Array || stroke.GetArrayLength() == 0)
                     throw new LevelFileException($"{where} must be a non-empty list of [x, y] points");
+                if (stroke.GetArrayLength() > MaxStrokePoints)
+                    throw new LevelFileException($"{where} has {stroke.GetArrayLength()} points, but a stroke has at most {MaxStrokePoints}");
                 route.Add(stroke.EnumerateArray().Select((p, i) => Point(p, $"{where}[{i}]")).ToArray());
                 s++;
             }
@@ -136,7 +168,7 @@ public static class LevelFileReader
         if (pieces.Any(p => p.Kind == PieceKind.Mega) && !pieces.Any(p => p.Kind == PieceKind.Drill))
             throw new LevelFileException("a \"mega\" enemy can only be struck by the rocket: add a \"drill\" piece");
 
-        return new LevelFile { Source = source, Name = name.GetString()!.Trim(), Idea = idea, Start = start, Pieces = pieces, Route = route };
+        return new LevelFile { Source = source, Name = name.Trim(), Idea = idea, Start = start, Pieces = pieces, Route = route };
     }
 
     private static LevelPiece ReadPiece(JsonElement entry, int index)
@@ -147,7 +179,7 @@ public static class LevelFileReader
             throw new LevelFileException($"{where} has no \"kind\" (one of {KindList})");
         var word = kindValue.GetString()!;
         var kind = Enum.GetValues<PieceKind>().Cast<PieceKind?>().FirstOrDefault(k => Word(k!.Value) == word)
-            ?? throw new LevelFileException($"{where}: unknown kind '{word}' (one of {KindList})");
+            ?? throw new LevelFileException($"{where}: unknown kind '{TextExcerpt.Of(word)}' (one of {KindList})");
         where = $"{where} ({word})";
 
         var (required, optional) = Settings[kind];
@@ -262,9 +294,9 @@ public static class LevelFileReader
                 {
                     var holds = entry.GetProperty("holds");
                     var loads = string.Join(", ", Enum.GetValues<RopeLoad>().Select(l => l.ToString().ToLowerInvariant()));
-                    if (holds.ValueKind != JsonValueKind.String
-                        || Enum.GetValues<RopeLoad>().Cast<RopeLoad?>().FirstOrDefault(l => l!.Value.ToString().ToLowerInvariant() == holds.GetString()) is not { } load)
-                        throw new LevelFileException($"{where} \"holds\" must be one of {loads}, not {holds.GetRawText()}");
+                    var held = holds.ValueKind == JsonValueKind.String ? holds.GetString() : null;
+                    if (Enum.GetValues<RopeLoad>().Cast<RopeLoad?>().FirstOrDefault(l => l!.Value.ToString().ToLowerInvariant() == held) is not { } load)
+                        throw new LevelFileException($"{where} \"holds\" must be one of {loads}, not {Short(holds)}");
                     return piece with { Links = Whole(entry.GetProperty("links"), $"{where} \"links\"", 1, 12), Holds = load };
                 }
             default:
@@ -302,14 +334,59 @@ public static class LevelFileReader
 
     private static void CheckNames(JsonElement obj, string where, string[] allowed, string[] required)
     {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var property in obj.EnumerateObject())
         {
-            if (!allowed.Contains(property.Name, StringComparer.Ordinal))
-                throw new LevelFileException($"{where}: unknown setting \"{property.Name}\" (it takes {string.Join(", ", allowed.Where(a => a != "kind"))})");
+            var name = property.Name;
+            if (!allowed.Contains(name, StringComparer.Ordinal))
+                throw new LevelFileException($"{where}: unknown setting \"{TextExcerpt.Of(name)}\" (it takes {string.Join(", ", allowed.Where(a => a != "kind"))})");
+            // JSON lets a name repeat and keeps only one of them: the other would vanish without a word.
+            if (!seen.Add(name)) throw new LevelFileException($"{where}: \"{name}\" is given twice");
         }
         foreach (var name in required)
         {
             if (!obj.TryGetProperty(name, out _)) throw new LevelFileException($"{where}: missing \"{name}\"");
+        }
+    }
+
+    // A "\uD800" escape is valid JSON but half a character: decoding it, and even looking up a name beside it,
+    // throws. The whole file is checked for one before anything is read, and it is reported as any other bad value.
+    private static void CheckEscapes(JsonElement element, string where)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                {
+                    string name;
+                    try
+                    {
+                        name = property.Name;
+                    }
+                    catch (InvalidOperationException)
+                    {
+                        throw new LevelFileException($"{(where.Length == 0 ? "the level" : where)}: a setting's name holds {BrokenEscape}");
+                    }
+                    var inner = where.Length == 0
+                        ? property.Value.ValueKind == JsonValueKind.Array ? name : $"\"{name}\""
+                        : $"{where} \"{name}\"";
+                    CheckEscapes(property.Value, inner);
+                }
+                break;
+            case JsonValueKind.Array:
+                var index = 0;
+                foreach (var item in element.EnumerateArray()) CheckEscapes(item, $"{where}[{index++}]");
+                break;
+            case JsonValueKind.String:
+                try
+                {
+                    element.GetString();
+                }
+                catch (InvalidOperationException)
+                {
+                    throw new LevelFileException($"{where} holds {BrokenEscape}");
+                }
+                break;
         }
     }
 
@@ -368,9 +445,11 @@ public static class LevelFileReader
     {
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out var d) || !double.IsFinite(d))
             throw new LevelFileException($"{where} must be a number, not {Short(value)}");
-        if (d < min || d > max)
-            throw new LevelFileException($"{where} must lie between {Text(min)} and {Text(max)}, not {Text((float)d)}");
-        return (float)d;
+        // Compared as the float it becomes: the limits are floats, and 0.05 written in a file lies just below 0.05f.
+        var f = (float)d;
+        if (f < min || f > max)
+            throw new LevelFileException($"{where} must lie between {Text(min)} and {Text(max)}, not {Text(f)}");
+        return f;
     }
 
     private static int Whole(JsonElement value, string where, int min, int max)
@@ -388,19 +467,26 @@ public static class LevelFileReader
         _ => throw new LevelFileException($"{where} must be true or false, not {Short(value)}"),
     };
 
+    private const string BrokenEscape = "a broken \\u escape (half of a surrogate pair)";
+
+    private static string TooLarge => $"the file holds more than {MaxFileBytes / 1024} KB: a level file is at most {MaxFileBytes / 1024} KB";
+
     private static string Word(PieceKind kind) => kind.ToString().ToLowerInvariant();
 
     private static string Text(float f) => f.ToString("0.###", CultureInfo.InvariantCulture);
 
-    private static string Short(JsonElement value)
-    {
-        var raw = value.GetRawText();
-        return raw.Length <= 30 ? raw : raw[..27] + "...";
-    }
+    private static string Short(JsonElement value) => TextExcerpt.Of(value.GetRawText(), 30);
 
+    // The parser's message ends with its own position ("LineNumber: 0 | BytePositionInLine: 5", counted from 0);
+    // the message gives the line once, counted from 1.
     private static string FirstSentence(string message)
     {
-        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return (cut > 0 ? message[..cut] : message).TrimEnd('.', ' ');
+        var cut = message.Length;
+        foreach (var tail in new[] { " Path:", " LineNumber:", " | LineNumber:" })
+        {
+            var at = message.IndexOf(tail, StringComparison.Ordinal);
+            if (at > 0 && at < cut) cut = at;
+        }
+        return message[..cut].TrimEnd('.', ' ', '|');
     }
 }

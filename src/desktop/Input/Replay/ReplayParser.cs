@@ -11,19 +11,27 @@ namespace Desktop;
 /// </summary>
 internal static class ReplayParser
 {
+    /// <summary>The largest replay file read, in bytes: about ten hours of a recording that moves the pointer every frame.</summary>
+    public const int MaxFileBytes = 64 * 1024 * 1024;
+
     private const string EventNames = "down, move, up, key, keydown, keyup, focus, touch, pad, quit";
 
     /// <summary>Reads a replay file; on failure <paramref name="error"/> holds the one line to print.</summary>
     public static ReplayScript? ReadFile(string path, out string? error)
     {
-        string text;
+        string? text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadAllText(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error = $"{path}: cannot read the replay: {e.Message}";
+            return null;
+        }
+        if (text is null)
+        {
+            error = $"{path}: the replay holds more than {MaxFileBytes / (1024 * 1024)} MB: a replay file is at most {MaxFileBytes / (1024 * 1024)} MB";
             return null;
         }
         return Parse(text, path, out error);
@@ -58,11 +66,11 @@ internal static class ReplayParser
     {
         ev = default;
         var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        if (words[0] != "frame") return $"expected 'frame N EVENT ...', not '{line}'";
+        if (words[0] != "frame") return $"expected 'frame N EVENT ...', not '{Quote(line)}'";
         if (words.Length < 2) return "'frame' needs a frame number and an event";
         if (!int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
         {
-            return $"'{words[1]}' is not a frame number (a whole number from 1)";
+            return $"'{Quote(words[1])}' is not a frame number (a whole number from 1)";
         }
         if (frame < lastFrame)
         {
@@ -90,7 +98,7 @@ internal static class ReplayParser
                     if (args.Length != 1) return $"{name} takes one key name (as in Engine.Key: Escape, Space, Enter, Left, A, Digit1, ...)";
                     if (!TryKey(args[0], out var key))
                     {
-                        return $"'{args[0]}' is not a key name (names as in Engine.Key: Escape, Space, Enter, Left, A, Digit1, ...)";
+                        return $"'{Quote(args[0])}' is not a key name (names as in Engine.Key: Escape, Space, Enter, Left, A, Digit1, ...)";
                     }
                     var kind = name switch { "key" => ReplayEventKind.Key, "keydown" => ReplayEventKind.KeyDown, _ => ReplayEventKind.KeyUp };
                     ev = new ReplayEvent(frame, kind, Key: key);
@@ -104,7 +112,7 @@ internal static class ReplayParser
                 {
                     const string shape = "touch takes FINGER PHASE X Y, with PHASE begin, move, end or cancel";
                     if (args.Length != 4) return shape;
-                    if (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var finger)) return $"'{args[0]}' is not a finger number; {shape}";
+                    if (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var finger)) return $"'{Quote(args[0])}' is not a finger number; {shape}";
                     TouchPhase phase;
                     switch (args[1])
                     {
@@ -112,7 +120,7 @@ internal static class ReplayParser
                         case "move": phase = TouchPhase.Moved; break;
                         case "end": phase = TouchPhase.Ended; break;
                         case "cancel": phase = TouchPhase.Canceled; break;
-                        default: return $"'{args[1]}' is not a touch phase; {shape}";
+                        default: return $"'{Quote(args[1])}' is not a touch phase; {shape}";
                     }
                     var problem = Position(name, args[2..], out var position);
                     ev = new ReplayEvent(frame, ReplayEventKind.Touch, position, FingerId: finger, Phase: phase);
@@ -125,7 +133,7 @@ internal static class ReplayParser
                 ev = new ReplayEvent(frame, ReplayEventKind.Quit);
                 return null;
             default:
-                return $"unknown event '{name}' ({EventNames})";
+                return $"unknown event '{Quote(name)}' ({EventNames})";
         }
     }
 
@@ -136,7 +144,7 @@ internal static class ReplayParser
         if (args.Length < 2) return shape;
         if (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var pad) || pad >= InputSnapshot.MaxGamepads)
         {
-            return $"'{args[0]}' is not a pad number (0 to {InputSnapshot.MaxGamepads - 1}); {shape}";
+            return $"'{Quote(args[0])}' is not a pad number (0 to {InputSnapshot.MaxGamepads - 1}); {shape}";
         }
         switch (args[1])
         {
@@ -161,14 +169,14 @@ internal static class ReplayParser
                 {
                     const string axisShape = "pad axis takes an axis name (LeftX, LeftY, RightX, RightY, LeftTrigger, RightTrigger) and a value (sticks -1 to 1, triggers 0 to 1)";
                     if (args.Length != 4 || !TryName<GamepadAxis>(args[2], out var axis)) return axisShape;
-                    if (!TryCoordinate(args[3], out var value)) return $"'{args[3]}' is not an axis value; {axisShape}";
+                    if (!TryCoordinate(args[3], out var value)) return $"'{Quote(args[3])}' is not an axis value; {axisShape}";
                     var low = axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? 0f : -1f;
                     if (value < low || value > 1f) return $"{value.ToString(CultureInfo.InvariantCulture)} is outside the range of {axis} ({low.ToString(CultureInfo.InvariantCulture)} to 1)";
                     ev = new ReplayEvent(frame, ReplayEventKind.PadAxis, Pad: pad, Axis: axis, Value: value);
                     return null;
                 }
             default:
-                return $"'{args[1]}' is not a pad event; {shape}";
+                return $"'{Quote(args[1])}' is not a pad event; {shape}";
         }
     }
 
@@ -176,11 +184,14 @@ internal static class ReplayParser
     {
         position = default;
         if (args.Length != 2) return $"{name} takes two coordinates X Y in logical pixels (origin top-left)";
-        if (!TryCoordinate(args[0], out var x)) return $"'{args[0]}' is not a coordinate (a decimal number such as 270 or 270.5)";
-        if (!TryCoordinate(args[1], out var y)) return $"'{args[1]}' is not a coordinate (a decimal number such as 270 or 270.5)";
+        if (!TryCoordinate(args[0], out var x)) return $"'{Quote(args[0])}' is not a coordinate (a decimal number such as 270 or 270.5)";
+        if (!TryCoordinate(args[1], out var y)) return $"'{Quote(args[1])}' is not a coordinate (a decimal number such as 270 or 270.5)";
         position = new Vector2(x, y);
         return null;
     }
+
+    // What the file holds is shown short and escaped: a binary file would otherwise pour raw bytes into the terminal.
+    private static string Quote(string text) => TextExcerpt.Of(text, 40);
 
     private static bool TryCoordinate(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);

@@ -1,0 +1,49 @@
+using System.Runtime.InteropServices;
+
+namespace Desktop;
+
+/// <summary>
+/// Tells, before any window is made, whether one can be: raylib's windowing on Linux speaks only X11, and when
+/// it cannot reach a display it fails to start and then crashes the process instead of reporting it.
+/// </summary>
+internal static class DisplayCheck
+{
+    /// <summary>The exit status of a run that needed a window and found no display.</summary>
+    public const int NoDisplayStatus = 3;
+
+    /// <summary>What to do instead, added to every no-display message.</summary>
+    public const string Advice = "run with --headless, or under a virtual display: xvfb-run -a dotnet run --project src/desktop";
+
+    /// <summary>Why no window can be opened here ("DISPLAY is not set"), or null when one can be tried.</summary>
+    public static string? Problem() =>
+        OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
+            ? X11Problem(Environment.GetEnvironmentVariable("DISPLAY"))
+            : null;
+
+    // Why the X11 display named by DISPLAY cannot be opened, or null when it can.
+    private static unsafe string? X11Problem(string? display)
+    {
+        if (string.IsNullOrWhiteSpace(display))
+        {
+            var wayland = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? ""
+                : "; a Wayland session without XWayland is not enough";
+            return $"DISPLAY is not set{wayland}";
+        }
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        {
+            return "the X11 library libX11.so.6 is not installed";
+        }
+        // Asking the server once, as the window is about to, costs a millisecond and spares the crash. The library
+        // stays loaded, since the window loads it again right after; XInitThreads must be the first Xlib call, and
+        // the window's own call to it is then a no-op.
+        var initThreads = (delegate* unmanaged<int>)NativeLibrary.GetExport(x11, "XInitThreads");
+        var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        initThreads();
+        var connection = open(null);
+        if (connection == 0) return $"the X display '{display}' does not answer";
+        close(connection);
+        return null;
+    }
+}
