@@ -50,6 +50,28 @@ if (options.RecordFile is { } recordFile)
     }
 }
 
+FrameStatsFile? statsFile = null;
+if (options.FrameStatsFile is { } statsPath)
+{
+    statsFile = FrameStatsFile.Create(statsPath, out var statsError);
+    if (statsFile is null)
+    {
+        Console.Error.WriteLine("error: " + statsError);
+        return 2;
+    }
+}
+
+// The summary goes to the end of the statistics file and into the log.
+void FinishStats(FrameStats? stats)
+{
+    if (stats is null || statsFile is null) return;
+    var summary = stats.Summary();
+    statsFile.Finish(summary);
+    foreach (var line in summary) log.Info(line);
+    log.Info($"frame statistics written to {statsFile.Path}");
+}
+
+using (statsFile)
 using (recorder)
 {
     var settings = new LoopSettings
@@ -58,6 +80,7 @@ using (recorder)
         FixedDeltaTime = options.FixedDeltaTime,
         Replay = replay is null ? null : new ReplayPlayer(replay),
         Recorder = recorder,
+        Autoplay = options.Autoplay ? new AutoplayInput() : null,
     };
     LoopSettings WithServices(Runtime runtime, out Desktop.Services.ServiceOverlay overlay)
     {
@@ -73,15 +96,19 @@ using (recorder)
         var runtime = GameSession.Create(options, game, dataRoot, log, seed);
         recorder?.Comment(GameSession.RecordingHeader(options, game, seed));
         var headlessSettings = WithServices(runtime, out var headlessOverlay);
+        var headlessStats = statsFile is null ? null : new FrameStats(statsFile) { CountObjects = true };
+        runtime.Phases = headlessStats;
         using (headlessOverlay)
         {
             runtime.StartScene(0);
-            GameLoop.Run(runtime, new HeadlessHost(), NoPainter.Instance, headlessSettings);
+            if (options.Autoplay) AutoplayInput.AddPlayer(runtime);
+            GameLoop.Run(runtime, new HeadlessHost(), NoPainter.Instance, headlessSettings with { Stats = headlessStats });
         }
+        FinishStats(headlessStats);
         return 0;
     }
 
-    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, out var windowError);
+    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, out var windowError, paced: !options.Unpaced);
     if (window is null)
     {
         Console.Error.WriteLine("error: " + windowError);
@@ -103,11 +130,17 @@ using (recorder)
     recorder?.Comment(GameSession.RecordingHeader(options, choice, seed));
     using var audio = AudioSetup.Attach(session);
     var windowSettings = WithServices(session, out var overlay);
+    // In a window the figures are always kept, for the F3 view; they cost a few clock reads a frame.
+    var stats = new FrameStats(statsFile) { CountObjects = statsFile is not null };
+    var statsView = new FrameStatsView(session, stats, options.ScreenWidth);
+    session.Phases = stats;
     using (overlay)
     {
         session.StartScene(0);
+        if (options.Autoplay) AutoplayInput.AddPlayer(session);
         using var screen = new GameScreen(session, window, overlay);
-        GameLoop.Run(session, window, screen, windowSettings);
+        GameLoop.Run(session, window, new MeasuredPainter(screen, stats, statsView), windowSettings with { Stats = stats, StatsView = statsView });
     }
+    FinishStats(stats);
     return window.Failure is null ? 0 : 1;
 }

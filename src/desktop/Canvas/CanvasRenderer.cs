@@ -40,6 +40,9 @@ public sealed class CanvasRenderer : IDisposable
     /// <summary>Number of elements drawn by the latest <see cref="Draw"/>.</summary>
     public int DrawnElements { get; private set; }
 
+    /// <summary>Vertices the last <see cref="Draw"/> put into the batch (four a quad or glyph).</summary>
+    public int VerticesDrawn { get; private set; }
+
     /// <summary>Loads the regular and bold sans faces (found through fontconfig) after the window is open; safe to call twice.</summary>
     public void Load()
     {
@@ -67,6 +70,7 @@ public sealed class CanvasRenderer : IDisposable
     public void Draw(Runtime runtime)
     {
         DrawnElements = 0;
+        VerticesDrawn = 0;
         var system = runtime.FindSystem<CanvasSystem>();
         if (system is null) return;
         if (measurer is not null && !ReferenceEquals(system.TextMeasurer, measurer)) system.TextMeasurer = measurer;
@@ -153,6 +157,7 @@ public sealed class CanvasRenderer : IDisposable
         if (QuadMath.IsOutside(corners, targetWidth, targetHeight)) return;
         Rlgl.CheckRenderBatchLimit(4);
         QuadBatch.Add(textureId, corners, ColorBytes.ToRaylib(tint));
+        VerticesDrawn += 4;
     }
 
     private void DrawText(Text text, in CanvasDrawItem item, ITextMeasurer textMeasurer)
@@ -191,6 +196,7 @@ public sealed class CanvasRenderer : IDisposable
                 if (codepoint != ' ' && codepoint != '\t' && codepoint != 0xA0)
                 {
                     Raylib.DrawTextCodepoint(font.Font, codepoint, new Vector2(upright ? MathF.Round(x) : x, 0f), pixelSize, tint);
+                    VerticesDrawn += 4;
                 }
                 x += font.Advance(index) * scale;
             }

@@ -31,11 +31,13 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     private RenderTexture2D screen;
     private double nextFrameAt;
     private double lastFrameStart = -1;
+    private readonly bool paced;
     private bool savePicture;
     private bool disposed;
 
-    private WindowHost(int width, int height, Log log, string? screenshotFile, int screenshotFrame)
+    private WindowHost(int width, int height, Log log, string? screenshotFile, int screenshotFrame, bool paced)
     {
+        this.paced = paced;
         this.width = width;
         this.height = height;
         this.log = log;
@@ -43,7 +45,7 @@ internal sealed class WindowHost : IHostSurface, IDisposable
         this.screenshotFrame = screenshotFrame;
         // Escape is the phone's back key here, never raylib's quit key.
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(60);
+        SetTargetFPS(paced ? 60 : 0);
         FitToMonitor();
         SetWindowMinSize(Math.Max(120, width / 4), Math.Max(120, height / 4));
         screen = LoadRenderTexture(width, height);
@@ -52,7 +54,8 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     }
 
     /// <summary>Opens the window for a logical screen; null with <paramref name="error"/> set when no window can be made.</summary>
-    public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, out string? error)
+    /// <remarks>Unpaced, each frame starts as soon as the last is shown (benchmarks); paced, 60 a second.</remarks>
+    public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, out string? error, bool paced = true)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -63,7 +66,7 @@ internal sealed class WindowHost : IHostSurface, IDisposable
             return null;
         }
         error = null;
-        return new WindowHost(width, height, log, screenshotFile, screenshotFrame);
+        return new WindowHost(width, height, log, screenshotFile, screenshotFrame, paced);
     }
 
     /// <summary>The one line that says why a requested screenshot was not written, or null.</summary>
@@ -87,7 +90,7 @@ internal sealed class WindowHost : IHostSurface, IDisposable
         var box = Box;
         input.Gather(box);
         // Poll while waiting for the frame to be due, so presses shorter than a frame keep both edges.
-        while (true)
+        while (paced)
         {
             var remaining = nextFrameAt - clock.Elapsed.TotalSeconds;
             if (remaining <= 0) break;

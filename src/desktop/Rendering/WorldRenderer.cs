@@ -49,6 +49,7 @@ public sealed class WorldRenderer
     private float targetHeight;
     private float pixelsPerUnit;
     private int quadsInChunk;
+    private int quadsDrawn;
 
     /// <summary>A renderer that takes its textures from a cache (shared with the interface).</summary>
     public WorldRenderer(TextureCache textures) => this.textures = textures;
@@ -65,6 +66,9 @@ public sealed class WorldRenderer
     /// <summary>Quad vertices (four a quad) of the soft edges round every line of the last <see cref="Draw"/>.</summary>
     public int FeatherVertices { get; private set; }
 
+    /// <summary>Every vertex the last <see cref="Draw"/> put into the batch: sprite quads, line strips and their feathers.</summary>
+    public int VerticesDrawn => quadsDrawn * 4 + LineVertices + FeatherVertices;
+
     /// <summary>
     /// Clears to the main camera's background colour and draws every active, enabled renderer in order.
     /// Call it between BeginTextureMode and EndTextureMode of a target the size of the logical screen.
@@ -72,6 +76,7 @@ public sealed class WorldRenderer
     public void Draw(Runtime runtime)
     {
         DrawnRenderers = 0;
+        quadsDrawn = 0;
         LinePoints = 0;
         LineVertices = 0;
         FeatherVertices = 0;
@@ -150,6 +155,7 @@ public sealed class WorldRenderer
 
         ReserveQuad();
         QuadBatch.Add(texture.Id, corners, ColorBytes.ToRaylib(tint));
+        quadsDrawn++;
     }
 
     private unsafe void DrawLine(LineRenderer line)
