@@ -81,7 +81,7 @@ internal sealed class AutoplayInput
     {
         foreach (var (popupName, buttonName) in Buttons)
         {
-            var popup = popupCanvas.Find(popupName);
+            var popup = Named(popupCanvas, popupName);
             if (popup is null || !popup.GameObject.ActiveInHierarchy) continue;
             var group = popup.GameObject.GetComponent<CanvasGroup>();
             if (group is not null && !group.Interactable) continue;
