@@ -79,7 +79,7 @@ internal sealed class FrameStatsView
     private void DrawGraph()
     {
         var graphWidth = width - 2 * Margin;
-        DrawRectangle(0, 0, width, GraphHeight + 4 * LineHeight + 3 * Margin, Panel);
+        DrawRectangle(0, 0, width, GraphHeight + (mode == 2 ? 5 : 4) * LineHeight + 3 * Margin, Panel);
         var bottom = Margin + GraphHeight;
         var pxPerMs = GraphHeight / GraphMs;
         var shown = Math.Min(stats.RecentCount, graphWidth);
@@ -123,8 +123,12 @@ internal sealed class FrameStatsView
         w.Add("bytes ").Add(last.Bytes).Add("   collections ").Add(CollectionsIn(n)).Add(" in ").Add(n).Add("   objects ").Add(last.LiveObjects).Add("   vertices ").Add(last.Vertices);
         Line(w, y + 2 * LineHeight, TextColour);
         w.Start();
-        w.Add(mode == 2 ? "F3: hide   green solid, yellow moving, blue trigger, pink joint" : "F3: show colliders, triggers and joints");
+        w.Add("graph: green update (dark: physics), blue draw, grey present; red 16.7 ms; pink tick: a collection");
         Line(w, y + 3 * LineHeight, PresentColour);
+        if (mode != 2) return;
+        w.Start();
+        w.Add("colliders: green resting, yellow moving, blue trigger, pink joint   F3: hide");
+        Line(w, y + 4 * LineHeight, PresentColour);
     }
 
     private unsafe void Line(Writer w, int y, Color colour)
