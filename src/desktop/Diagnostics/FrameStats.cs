@@ -27,7 +27,9 @@ internal sealed class FrameStats : IFramePhaseSink
     private readonly TimeHistogram draw = new();
     private readonly TimeHistogram present = new();
     private readonly TimeHistogram work = new();
+    // The first loads' times are kept for the summary; later ones are counted (a soak run may load for hours).
     private readonly List<float> loads = new(64);
+    private int loadCount;
     private FrameRecord current;
     private long frameStart;
     private long physicsStart;
@@ -77,7 +79,7 @@ internal sealed class FrameStats : IFramePhaseSink
     /// <summary>Milliseconds from the process start to the end of the first frame shown, once it has been.</summary>
     public double? FirstFrameMs { get; private set; }
 
-    /// <summary>Every scene load's milliseconds, in order (the one before the first frame first).</summary>
+    /// <summary>The scene loads' milliseconds, in order (the one before the first frame first), the first 64 of them.</summary>
     public IReadOnlyList<float> Loads => loads;
 
     /// <summary>A frame of the last few: 0 is the frame that ended last.</summary>
@@ -111,6 +113,7 @@ internal sealed class FrameStats : IFramePhaseSink
     public void SceneLoadEnded()
     {
         var ms = Since(loadStart);
+        loadCount++;
         if (loads.Count < loads.Capacity) loads.Add(ms);
         lastLoadFrame = inFrame ? frames + 1 : frames;
         if (inFrame) current.LoadMs += ms;
@@ -169,7 +172,7 @@ internal sealed class FrameStats : IFramePhaseSink
             $"frames over {BudgetMs:F1} ms: {overBudget} (update + draw + present)",
             $"bytes per steady frame: {(steadyFrames == 0 ? 0 : steadyBytes / (double)steadyFrames):F1}; steady frames that allocate: {steadyAllocating} of {steadyFrames}",
             $"collections during frames: {collectionsInRun} (of them gen1 {GC.CollectionCount(1) - gen1AtStart}, gen2 {GC.CollectionCount(2) - gen2AtStart} since the start)",
-            loads.Count == 0 ? "scene loads: none" : $"scene loads: {loads.Count}, ms: {string.Join(" ", loads.Select(l => l.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)))}",
+            loadCount == 0 ? "scene loads: none" : $"scene loads: {loadCount}, ms: {string.Join(" ", loads.Select(l => l.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)))}{(loadCount > loads.Count ? " ..." : "")}",
             FirstFrameMs is { } first ? $"first frame: {first:F0} ms after the process started" : "first frame: none shown",
         };
         return lines;

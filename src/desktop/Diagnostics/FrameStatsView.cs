@@ -165,12 +165,16 @@ internal sealed class FrameStatsView
         if (camera is null) return;
         var toTarget = QuadMath.WorldToTarget(camera.WorldToScreenMatrix, runtime.Screen.Height);
         var pixelsPerUnit = camera.PixelsPerUnit;
-        runtime.FindSystem<Physics2DSystem>()?.CollectOutlines(outlines, points);
-        if (runtime.FindSystem<Physics2DSystem>() is null) outlines.Clear();
-        DrawOutlines(outlines, points, in toTarget, pixelsPerUnit);
-        runtime.FindSystem<Physics3DSystem>()?.CollectOutlines(outlines3D, points3D);
-        if (runtime.FindSystem<Physics3DSystem>() is null) outlines3D.Clear();
-        DrawOutlines(outlines3D, points3D, in toTarget, pixelsPerUnit);
+        if (runtime.FindSystem<Physics2DSystem>() is { } physics2D)
+        {
+            physics2D.CollectOutlines(outlines, points);
+            DrawOutlines(outlines, points, in toTarget, pixelsPerUnit);
+        }
+        if (runtime.FindSystem<Physics3DSystem>() is { } physics3D)
+        {
+            physics3D.CollectOutlines(outlines3D, points3D);
+            DrawOutlines(outlines3D, points3D, in toTarget, pixelsPerUnit);
+        }
     }
 
     private static void DrawOutlines(List<PhysicsOutline> outlines, List<Vector2> points, in Matrix4x4 toTarget, float pixelsPerUnit)
