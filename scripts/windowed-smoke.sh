@@ -81,4 +81,14 @@ run launcher --frames 12 --screenshot "$out/launcher.png"
 check_png "$out/launcher.png"
 run puzzle --game puzzle --frames 8 --fixed-dt 0.016667 --seed 1 --screenshot "$out/puzzle.png" --at-frame 5
 [ -s "$out/puzzle.png" ] || { echo "windowed-smoke: no screenshot of the puzzle" >&2; exit 1; }
+# F11 pressed eleven times, fast: the run ends cleanly in full screen, the window file says so, and the next run
+# (restored to full screen) still draws a whole picture. A damaged window file is set aside with a warning.
+{ for f in 3 5 7 9 11 13 15 17 19 21 23; do echo "frame $f key F11"; done; echo "frame 40 quit"; } > "$out/f11.replay"
+run fullscreen --game climber --fixed-dt 0.016667 --seed 1 --replay "$out/f11.replay"
+grep -q '"fullScreen": true' "$out/data/window.json" || { echo "windowed-smoke: window.json does not remember full screen" >&2; exit 1; }
+run restored --game climber --frames 20 --fixed-dt 0.016667 --seed 1 --screenshot "$out/restored.png" --at-frame 18
+check_png "$out/restored.png"
+echo '{"width": 540, "height": ' > "$out/data/window.json"
+run damaged --game puzzle --frames 5
+grep -q "window settings .* are damaged" "$out/damaged.log" || { echo "windowed-smoke: a damaged window.json gave no warning" >&2; exit 1; }
 echo "windowed-smoke: ok"

@@ -91,24 +91,13 @@ using (recorder)
 
     if (options.Headless)
     {
-        // Without a window there is no launcher to ask: the puzzle stands in.
-        var game = options.Game == GameChoice.Launcher ? GameChoice.Puzzle : options.Game;
-        var runtime = GameSession.Create(options, game, dataRoot, log, seed);
-        recorder?.Comment(GameSession.RecordingHeader(options, game, seed));
-        var headlessSettings = WithServices(runtime, out var headlessOverlay);
         var headlessStats = statsFile is null ? null : new FrameStats(statsFile) { CountObjects = true };
-        runtime.Phases = headlessStats;
-        using (headlessOverlay)
-        {
-            runtime.StartScene(0);
-            if (options.Autoplay) AutoplayInput.AddPlayer(runtime);
-            GameLoop.Run(runtime, new HeadlessHost(), NoPainter.Instance, headlessSettings with { Stats = headlessStats });
-        }
+        HeadlessRun.Run(options, settings with { Stats = headlessStats }, dataRoot, log, seed);
         FinishStats(headlessStats);
         return 0;
     }
 
-    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, out var windowError, paced: !options.Unpaced);
+    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, dataRoot, options.SizeGiven, out var windowError, paced: !options.Unpaced);
     if (window is null)
     {
         Console.Error.WriteLine("error: " + windowError);
@@ -126,6 +115,7 @@ using (recorder)
         choice = picked.Value;
     }
 
+    if (options.Demo is null) window.ShowGame(choice);
     var session = GameSession.Create(options, choice, dataRoot, log, seed);
     recorder?.Comment(GameSession.RecordingHeader(options, choice, seed));
     using var audio = AudioSetup.Attach(session);

@@ -2,6 +2,7 @@ using Engine;
 
 namespace Desktop.Tests;
 
+[Collection(ClimberRunCollection.Name)]
 public class AutoplayRunTests
 {
     [Fact]

@@ -26,7 +26,7 @@ public class CommandLineTests
             new CommandLineOptions
             {
                 Game = GameChoice.Climber, Headless = true, Frames = 120, FixedDeltaTime = 0.02f, Seed = 7,
-                DataDirectory = "/tmp/x", ScreenWidth = 600, ScreenHeight = 1000,
+                DataDirectory = "/tmp/x", ScreenWidth = 600, ScreenHeight = 1000, SizeGiven = true,
             },
             options);
     }

@@ -60,6 +60,30 @@ public class LauncherSelectionTests
         Assert.Equal(picked, result);
     }
 
+    [Theory]
+    [InlineData(new[] { GamepadButton.A }, 0)]
+    [InlineData(new[] { GamepadButton.DpadDown, GamepadButton.A }, 1)]
+    [InlineData(new[] { GamepadButton.DpadRight, GamepadButton.DpadLeft, GamepadButton.A }, 0)]
+    [InlineData(new[] { GamepadButton.B, GamepadButton.Start }, -1)]
+    public void APadsDpadMovesTheHighlightAndAPicks(GamepadButton[] buttons, int picked)
+    {
+        var result = -1;
+        foreach (var button in buttons) result = Frame(p => { p.Gamepads[2].Connected = true; p.Gamepads[2].Tap(button); });
+        Assert.Equal(picked, result);
+    }
+
+    [Fact]
+    public void APadsStickMovesTheHighlightOncePerPush()
+    {
+        Frame(p => { p.Gamepads[0].Connected = true; p.Gamepads[0].SetAxis(GamepadAxis.LeftX, 0.9f); });
+        Frame(_ => { });
+        Frame(_ => { });
+        Assert.Equal(1, selection.Highlighted);
+        Frame(p => p.Gamepads[0].SetAxis(GamepadAxis.LeftX, 0f));
+        Frame(p => p.Gamepads[0].SetAxis(GamepadAxis.LeftX, -0.9f));
+        Assert.Equal(0, selection.Highlighted);
+    }
+
     [Fact]
     public void LeavingTheTilesWithTheMouseDropsTheHoverHighlight()
     {

@@ -6,13 +6,13 @@ namespace Desktop.Tests;
 public class ReplayParserTests
 {
     [Theory]
-    [InlineData("frame 30 jump 1 2", "unknown event 'jump' (down, move, up, key, keydown, keyup, focus, touch, quit)")]
+    [InlineData("frame 30 jump 1 2", "unknown event 'jump' (down, move, up, key, keydown, keyup, focus, touch, pad, quit)")]
     [InlineData("fram 30 down 1 2", "expected 'frame N EVENT ...', not 'fram 30 down 1 2'")]
     [InlineData("frame", "'frame' needs a frame number and an event")]
     [InlineData("frame x down 1 2", "'x' is not a frame number (a whole number from 1)")]
     [InlineData("frame 0 down 1 2", "'0' is not a frame number (a whole number from 1)")]
     [InlineData("frame -3 down 1 2", "'-3' is not a frame number (a whole number from 1)")]
-    [InlineData("frame 30", "frame 30 has no event (down, move, up, key, keydown, keyup, focus, touch, quit)")]
+    [InlineData("frame 30", "frame 30 has no event (down, move, up, key, keydown, keyup, focus, touch, pad, quit)")]
     [InlineData("frame 30 down 270", "down takes two coordinates X Y in logical pixels (origin top-left)")]
     [InlineData("frame 30 move 1 2 3", "move takes two coordinates X Y in logical pixels (origin top-left)")]
     [InlineData("frame 30 up 1,5 2", "'1,5' is not a coordinate (a decimal number such as 270 or 270.5)")]
@@ -26,6 +26,15 @@ public class ReplayParserTests
     [InlineData("frame 30 touch 1 begin 5", "touch takes FINGER PHASE X Y, with PHASE begin, move, end or cancel")]
     [InlineData("frame 30 touch one begin 5 6", "'one' is not a finger number; touch takes FINGER PHASE X Y, with PHASE begin, move, end or cancel")]
     [InlineData("frame 30 touch 1 lift 5 6", "'lift' is not a touch phase; touch takes FINGER PHASE X Y, with PHASE begin, move, end or cancel")]
+    [InlineData("frame 30 pad", "pad takes PAD then down|up|press BUTTON, axis AXIS VALUE, connect or disconnect")]
+    [InlineData("frame 30 pad 4 down A", "'4' is not a pad number (0 to 3); pad takes PAD then down|up|press BUTTON, axis AXIS VALUE, connect or disconnect")]
+    [InlineData("frame 30 pad 0 hold A", "'hold' is not a pad event; pad takes PAD then down|up|press BUTTON, axis AXIS VALUE, connect or disconnect")]
+    [InlineData("frame 30 pad 0 down a", "pad down takes one button name (as in Engine.GamepadButton: A, B, X, Y, Start, DpadUp, RightTrigger, ...)")]
+    [InlineData("frame 30 pad 0 press None", "pad press takes one button name (as in Engine.GamepadButton: A, B, X, Y, Start, DpadUp, RightTrigger, ...)")]
+    [InlineData("frame 30 pad 0 axis LeftZ 0.5", "pad axis takes an axis name (LeftX, LeftY, RightX, RightY, LeftTrigger, RightTrigger) and a value (sticks -1 to 1, triggers 0 to 1)")]
+    [InlineData("frame 30 pad 0 axis LeftX 1.5", "1.5 is outside the range of LeftX (-1 to 1)")]
+    [InlineData("frame 30 pad 0 axis RightTrigger -0.5", "-0.5 is outside the range of RightTrigger (0 to 1)")]
+    [InlineData("frame 30 pad 1 connect now", "pad 1 connect takes nothing after it")]
     public void ABadLineStopsWithItsFileAndLineNumber(string badLine, string message)
     {
         var text = "# a recording\nframe 1 move 10 10\n\n" + badLine + "\nframe 99 quit\n";

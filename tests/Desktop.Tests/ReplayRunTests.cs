@@ -60,6 +60,14 @@ public class ReplayRunTests
             [15] = s => s.Touches.Add(new RawTouch(2, new Vector2(5, 6), TouchPhase.Began)),
             [16] = s => s.Touches[0] = s.Touches[0] with { Position = new Vector2(7, 8), Phase = TouchPhase.Moved },
             [17] = s => s.Touches[0] = s.Touches[0] with { Phase = TouchPhase.Ended },
+            // Gamepads: one plugged in and left alone, one played (a hold, a tap, a stick, a trigger), then unplugged with A held.
+            [3] = s => s.Gamepads[2].Connected = true,
+            [6] = s => { s.Gamepads[0].Connected = true; s.Gamepads[0].SetButton(GamepadButton.A, true); s.Gamepads[0].SetAxis(GamepadAxis.LeftX, -0.6183f); },
+            [10] = s => { s.Gamepads[0].SetButton(GamepadButton.A, false); s.Gamepads[0].Tap(GamepadButton.Start); s.Gamepads[0].SetAxis(GamepadAxis.RightTrigger, 0.25f); },
+            [11] = s => { s.Gamepads[0].SetButton(GamepadButton.A, true); s.Gamepads[0].SetAxis(GamepadAxis.LeftY, 1f); },
+            // Up and down again between two frames: the button ends held.
+            [18] = s => { s.Gamepads[0].SetButton(GamepadButton.A, false); s.Gamepads[0].SetButton(GamepadButton.A, true); },
+            [19] = s => s.Gamepads[0].Disconnect(),
         };
         var recording = new StringWriter();
         var live = Run(new ScriptedSurface(script), null, new ReplayRecorder(recording), frames: 20);
@@ -72,6 +80,10 @@ public class ReplayRunTests
         Assert.Equal(20, replayed.Frames);
         Assert.Contains("frame 7 down 200 300\nframe 7 up 200 300\n", recording.ToString().ReplaceLineEndings("\n"));
         Assert.Contains("frame 20 quit", recording.ToString());
+        Assert.Contains("frame 3 pad 2 connect", recording.ToString());
+        Assert.Contains("frame 10 pad 0 press Start", recording.ToString());
+        Assert.Contains("frame 19 pad 0 disconnect", recording.ToString());
+        Assert.Contains(live.Log, l => l.Contains("pad 0 released A", StringComparison.Ordinal) && l.Contains("frame 19", StringComparison.Ordinal));
         Assert.NotNull(parsed);
     }
 

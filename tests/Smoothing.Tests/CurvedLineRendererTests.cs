@@ -75,4 +75,22 @@ public class CurvedLineRendererTests
         Assert.Equal(2, line.PositionCount);
         Assert.Equal(0.1f, line.StartWidth);
     }
+
+    [Fact]
+    public void TheLineDrawsTheSmoothedPositionsOfItsPoints()
+    {
+        Vector3[] at = [new(0, 0, 0), new(1, 0.5f, 0), new(1.5f, -0.5f, 0), new(2, 0, 0)];
+        var (game, line, points) = Scene(at);
+        using var _ = game;
+        game.Step();
+        Assert.Equal(LineSmoother.SmoothLine(at, 0.15f), Drawn(line));
+
+        // A moved point redraws the curve through its new place.
+        points[2].Transform.Position = new Vector3(1.5f, 0.8f, 0);
+        at[2] = points[2].Transform.Position;
+        game.Step();
+        Assert.Equal(LineSmoother.SmoothLine(at, 0.15f), Drawn(line));
+    }
+
+    private static Vector3[] Drawn(LineRenderer line) => Enumerable.Range(0, line.PositionCount).Select(line.GetPosition).ToArray();
 }

@@ -74,8 +74,8 @@ public sealed class UserInputManager : Behaviour
     protected override void Update()
     {
         var input = Runtime.Input;
-        // The platform reports the phone's back key as the escape key.
-        if (input.GetKeyDown(Key.Escape)) RaiseBackButtonPressed();
+        // The platform reports the phone's back key as the escape key, or a gamepad's B.
+        if (input.BackKeyDown) RaiseBackButtonPressed();
 
         if (GameUtilities.IsTouchInput())
         {

@@ -30,12 +30,16 @@ public sealed class LevelManager : SingleReference<LevelManager>
     private Transform obstacleSpawnPoint = null!;
     private Transform bottomLeft = null!;
     private Transform bottomRight = null!;
+    private Routine? shieldRoutine;
 
     /// <summary>Starts a run: the bird back at the start point, the camera moving down to it, every piece reset.</summary>
     internal void StartRun()
     {
         Runtime.Services.Get<IRatePrompt>()?.ShowIfConditionsMet(null);
         StopRun();
+        // A shield collected in the last run ends with it: no bubble and no alert over the new run's bird.
+        StopShield();
+        player.ShowBubble(false);
         runEnded = false;
         idleRise = false;
         cameraFollow = false;
@@ -52,14 +56,25 @@ public sealed class LevelManager : SingleReference<LevelManager>
         inGameInterface?.ResetInterface();
     }
 
+    // A dead bird neither gets ready, nor squashes, nor jumps: once the run has ended the presses do nothing.
+
     /// <summary>The gameplay button went down: the bird gets ready to fly.</summary>
-    internal void OnPressBegin() => player.PrepareFly();
+    internal void OnPressBegin()
+    {
+        if (!runEnded) player.PrepareFly();
+    }
 
     /// <summary>The gameplay button is held for <paramref name="pressTime"/> seconds (at most 1).</summary>
-    internal void OnPressHold(float pressTime) => player.SquashFace(pressTime);
+    internal void OnPressHold(float pressTime)
+    {
+        if (!runEnded) player.SquashFace(pressTime);
+    }
 
     /// <summary>The gameplay button was released after <paramref name="pressTime"/> seconds (at most 1): the bird jumps.</summary>
-    internal void OnPressRelease(float pressTime) => player.Jump(pressTime, bottomRight, bottomLeft);
+    internal void OnPressRelease(float pressTime)
+    {
+        if (!runEnded) player.Jump(pressTime, bottomRight, bottomLeft);
+    }
 
     /// <summary>A jump has ended: counts the landing toward the chase and takes the distance.</summary>
     internal void OnPlayerLanded()
@@ -81,13 +96,15 @@ public sealed class LevelManager : SingleReference<LevelManager>
     /// <summary>The bird touched the corn: hides it and shields the bird for five seconds.</summary>
     public void CollectCorn()
     {
+        // A corn collected while shielded starts the five seconds again; the earlier shield's end must not cut them short.
+        StopShield();
         corn.Hide();
         GameManager.Instance!.GetSoundLoader().PlaySound("Collect", false);
         player.ShowBubble(true);
         player.SetColliderEnabled(false);
         var firstCollider = playerObject.GetComponent<Collider>();
         if (firstCollider is not null) firstCollider.Enabled = false;
-        StartRoutine(ShieldRoutine());
+        shieldRoutine = StartRoutine(ShieldRoutine());
     }
 
     /// <summary>Ends the run once: stops everything, lets the bird die and opens the level-complete popup a second later.</summary>
@@ -96,6 +113,8 @@ public sealed class LevelManager : SingleReference<LevelManager>
         if (runEnded) return;
         StopRun();
         runEnded = true;
+        // A press held at the moment of death ends with the run, and its strength label goes with it.
+        inGameInterface?.EndPresses();
         player.PlayDeath();
         Invoke(nameof(LoadCompletepopup), 1f);
     }
@@ -218,6 +237,13 @@ public sealed class LevelManager : SingleReference<LevelManager>
     }
 
     private void RestoreCollider() => player.SetColliderEnabled(true);
+
+    private void StopShield()
+    {
+        StopRoutine(shieldRoutine);
+        shieldRoutine = null;
+        CancelInvoke(nameof(EndSound));
+    }
 
     private void EndSound()
     {

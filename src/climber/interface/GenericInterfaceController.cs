@@ -50,6 +50,8 @@ public abstract class GenericInterfaceController : Behaviour
     {
         if (interfaceEnabled) return;
         interfaceEnabled = true;
+        // Each time the interface is given back it gets its own back press, as each opening of a popup does.
+        backHandled = false;
         var group = GetCanvasGroup();
         if (group.IsAlive()) group.Interactable = true;
         UserInputManager.onButtonDown += OnButtonDown;
@@ -80,7 +82,7 @@ public abstract class GenericInterfaceController : Behaviour
         DisableInterface();
     }
 
-    /// <summary>The back key, the first time only; nothing in the base.</summary>
+    /// <summary>The back key, the first time in each enabled spell of the interface; nothing in the base.</summary>
     protected virtual void OnBackButton()
     {
     }

@@ -29,6 +29,8 @@ public abstract class GenericPopup : Behaviour
     /// <summary>Each opening: a background directly behind the popup fades in over 0.5 s, the "Woosh" plays and the opening animation starts.</summary>
     public virtual void Initialize()
     {
+        // Each opening gets its own back press: a popup closed with the back key once must close with it again.
+        backHandled = false;
         // Opening an open popup again replaces its background, so no dimming stays behind after the close,
         // and takes its input away until the new pop-in ends: the pop-in's end enables only a disabled popup.
         if (background.IsAlive()) Destroy(background);
@@ -113,7 +115,7 @@ public abstract class GenericPopup : Behaviour
         if (enableInterfaceOnClose) AssetsLoaderManager.RaisePopupWasClosed(GameObject.Name);
     }
 
-    /// <summary>The back key, the first time in this popup's life: close it and give the interface back.</summary>
+    /// <summary>The back key, the first time in this opening of the popup: close it and give the interface back.</summary>
     protected virtual void OnBackButton() => ClosePopup(true, null);
 
     /// <summary>The closing animation ended (any screen's "PopupOutAnimation"): finish the close.</summary>

@@ -31,6 +31,9 @@ public sealed class InGameInterface : GenericInterfaceController
     /// <summary>The button pressed to jump; its object is named "GameplayButton".</summary>
     public MyButton gameplayButton = null!;
 
+    /// <summary>The menu button that pauses the run; its object is named "MenuButton".</summary>
+    public MyButton? menuButton;
+
     /// <summary>The current run's distance in metres; the level-complete popup reads it.</summary>
     public static int currentDistance;
 
@@ -87,9 +90,22 @@ public sealed class InGameInterface : GenericInterfaceController
         if (button.Name == GameplayButtonName)
         {
             pressStartTime = Runtime.Time.Time;
+            // Measured from zero: a press released before its first per-frame step is the shortest jump,
+            // not a repeat of the previous press's strength.
+            pressLength = 0f;
             pressing = true;
             LevelManager.Instance?.OnPressBegin();
         }
+    }
+
+    /// <summary>
+    /// Losing the window's focus in a run pauses it as the menu button would, so nothing happens while the
+    /// player looks away; with a popup open (or the interface closing) the button cannot be used and nothing changes.
+    /// </summary>
+    protected override void OnApplicationFocus(bool focus)
+    {
+        if (focus || !menuButton.IsAlive() || !menuButton.IsInteractable()) return;
+        UserInputManager.RaiseButtonDown(menuButton.GameObject);
     }
 
     /// <summary>Each frame of a press: the press length, the label at the pointer, and the hold for the level manager.</summary>
@@ -108,6 +124,14 @@ public sealed class InGameInterface : GenericInterfaceController
         currentDistance = 0;
         ShowDistance();
         EnableGameplayButton();
+    }
+
+    /// <summary>The run has ended: a press in progress is dropped with its label, and the gameplay button stays unusable until the next run.</summary>
+    public void EndPresses()
+    {
+        pressing = false;
+        tapLength.Value = "";
+        gameplayButton.Interactable = false;
     }
 
     /// <summary>Writes the counter.</summary>

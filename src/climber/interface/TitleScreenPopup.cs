@@ -43,6 +43,15 @@ public sealed class TitleScreenPopup : GenericPopup
         }
     }
 
+    /// <summary>The back key does nothing here.</summary>
+    /// <remarks>
+    /// The title is the climber's root: nothing opened it and nothing would open it again, so closing it would
+    /// leave an empty shaft with no way to start a run. The window's close button quits.
+    /// </remarks>
+    protected override void OnBackButton()
+    {
+    }
+
     private void RefreshSoundButton()
     {
         var store = GetSavedPropertiesStore();

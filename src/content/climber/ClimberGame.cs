@@ -6,6 +6,9 @@ namespace ClimberContent;
 /// <summary>Registers the climber's scene, resources and default services with a runtime.</summary>
 public static class ClimberGame
 {
+    /// <summary>The game's name, as the launcher and the window's title show it.</summary>
+    public const string Title = "Hopvale";
+
     /// <summary>Registers every scene and resource of the climber, and the services the host has not registered.</summary>
     public static void Register(Runtime runtime)
     {

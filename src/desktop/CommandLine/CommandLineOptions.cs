@@ -27,6 +27,9 @@ internal sealed record CommandLineOptions
     /// <summary>Logical screen height in pixels.</summary>
     public int ScreenHeight { get; init; } = 960;
 
+    /// <summary>True when --size was given: it then wins over the window size remembered from the last run.</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>Print the usage text and stop.</summary>
     public bool ShowHelp { get; init; }
 

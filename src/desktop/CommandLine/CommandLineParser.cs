@@ -163,7 +163,7 @@ internal static class CommandLineParser
                             {
                                 throw new OptionException($"--size takes WIDTHxHEIGHT in pixels, 120 to 8192 each (for example 540x960), not '{v}'");
                             }
-                            options = options with { ScreenWidth = w, ScreenHeight = h };
+                            options = options with { ScreenWidth = w, ScreenHeight = h, SizeGiven = true };
                             break;
                         }
                     default:

@@ -5,6 +5,14 @@ namespace Desktop;
 /// <summary>The one place that knows both games: it registers the scenes and resources of the chosen one.</summary>
 internal static class GameCatalog
 {
+    /// <summary>The name of a game, one for the launcher, the game's own screens and the window's title.</summary>
+    public static string TitleOf(GameChoice game) => game switch
+    {
+        GameChoice.Puzzle => PuzzleContent.PuzzleGame.Title,
+        GameChoice.Climber => ClimberContent.ClimberGame.Title,
+        _ => WindowHost.Title,
+    };
+
     /// <summary>Registers the chosen game's scenes and resources with the runtime.</summary>
     public static void Register(GameChoice game, Runtime runtime)
     {

@@ -30,6 +30,7 @@ internal static class GameLoop
                     settings.Replay!.Apply(frame, replayed);
                     // The replay owns the game's input, but the window's close button still closes the window.
                     if (surface.CloseRequested) replayed.QuitRequested = true;
+                    surface.HandleHostKeys(replayed);
                     input = replayed;
                 }
 

@@ -3,7 +3,8 @@ using Engine;
 namespace Desktop;
 
 /// <summary>
-/// Draws a running game into the logical screen: the world first, then the interface canvas on top, with
+/// Draws a running game into the logical screen: the world first, then the interface canvas on top (with the
+/// keyboard and gamepad focus ring), with
 /// art rasterised at the density the window shows it at.
 /// </summary>
 internal sealed class GameScreen : IScreenPainter, IDisposable
@@ -40,6 +41,7 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     {
         world.Draw(runtime);
         canvas.Draw(runtime);
+        FocusRing.Draw(runtime);
         overlay?.Draw();
     }
 

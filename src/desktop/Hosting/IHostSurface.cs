@@ -14,6 +14,9 @@ internal interface IHostSurface
     /// <summary>True once the player asked the window to close.</summary>
     bool CloseRequested { get; }
 
+    /// <summary>The host's own keys (full screen, screenshot) in a replayed frame's input; nothing without a window.</summary>
+    void HandleHostKeys(InputSnapshot frameInput) { }
+
     /// <summary>Readies the gathered input for the frame that is about to run.</summary>
     void PrepareFrame();
 

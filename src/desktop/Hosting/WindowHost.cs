@@ -10,7 +10,8 @@ namespace Desktop;
 /// <summary>
 /// The native window: a logical screen drawn into a render texture and shown letterboxed in a resizable
 /// window, 60 frames a second; F11 toggles full screen, F12 saves a screenshot into the pictures folder,
-/// Escape reaches the game as the back key.
+/// Escape reaches the game as the back key. The window opens where, as large and as full-screen as it was
+/// left (remembered in the data folder), unless --size names the size.
 /// </summary>
 internal sealed class WindowHost : IHostSurface, IDisposable
 {
@@ -28,6 +29,8 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly string? screenshotFile;
     private readonly int screenshotFrame;
+    private readonly string? dataRoot;
+    private WindowPlacement windowed;
     private RenderTexture2D screen;
     private double nextFrameAt;
     private double lastFrameStart = -1;
@@ -35,7 +38,7 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     private bool savePicture;
     private bool disposed;
 
-    private WindowHost(int width, int height, Log log, string? screenshotFile, int screenshotFrame, bool paced)
+    private WindowHost(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven, bool paced)
     {
         this.paced = paced;
         this.width = width;
@@ -43,10 +46,17 @@ internal sealed class WindowHost : IHostSurface, IDisposable
         this.log = log;
         this.screenshotFile = screenshotFile;
         this.screenshotFrame = screenshotFrame;
+        this.dataRoot = dataRoot;
         // Escape is the phone's back key here, never raylib's quit key.
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(paced ? 60 : 0);
-        FitToMonitor();
+        WindowIcon.Apply(GameChoice.Launcher);
+        var remembered = dataRoot is null ? null : WindowSettingsFile.Load(dataRoot, log);
+        if (remembered is { } placement) Restore(placement, sizeGiven);
+        else FitToMonitor();
+        // Noted before going full screen: the windowed size and place are what the next run restores.
+        windowed = CurrentWindowed();
+        if (remembered is { FullScreen: true }) ToggleBorderlessWindowed();
         SetWindowMinSize(Math.Max(120, width / 4), Math.Max(120, height / 4));
         screen = LoadRenderTexture(width, height);
         SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
@@ -55,18 +65,26 @@ internal sealed class WindowHost : IHostSurface, IDisposable
 
     /// <summary>Opens the window for a logical screen; null with <paramref name="error"/> set when no window can be made.</summary>
     /// <remarks>Unpaced, each frame starts as soon as the last is shown (benchmarks); paced, 60 a second.</remarks>
-    public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, out string? error, bool paced = true)
+    public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven, out string? error, bool paced = true)
     {
+        const string noWindow = "cannot open a window (no display?): run with --headless, or under xvfb-run -a";
+        // Raylib's window opening crashes the process when GLFW finds no display at all, instead of failing.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            error = noWindow;
+            return null;
+        }
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
-            error = "cannot open a window (no display?): run with --headless, or under xvfb-run -a";
+            error = noWindow;
             return null;
         }
         error = null;
-        return new WindowHost(width, height, log, screenshotFile, screenshotFrame, paced);
+        return new WindowHost(width, height, log, screenshotFile, screenshotFrame, dataRoot, sizeGiven, paced);
     }
 
     /// <summary>The one line that says why a requested screenshot was not written, or null.</summary>
@@ -107,10 +125,67 @@ internal sealed class WindowHost : IHostSurface, IDisposable
         var delta = lastFrameStart < 0 ? FrameSeconds : start - lastFrameStart;
         lastFrameStart = start;
 
-        var pressed = input.Snapshot.KeysPressed;
-        if (pressed.Contains(Key.F11)) ToggleBorderlessWindowed();
-        if (pressed.Contains(Key.F12)) savePicture = true;
+        HandleHostKeys(input.Snapshot);
         return (float)delta;
+    }
+
+    /// <summary>The window's own keys in a frame's input: F11 toggles full screen, F12 saves a picture.</summary>
+    public void HandleHostKeys(InputSnapshot frameInput)
+    {
+        var pressed = frameInput.KeysPressed;
+        if (pressed.Contains(Key.F11)) ToggleFullScreen();
+        if (pressed.Contains(Key.F12)) savePicture = true;
+    }
+
+    /// <summary>Names the game being played in the title bar and shows its icon.</summary>
+    public void ShowGame(GameChoice game)
+    {
+        SetWindowTitle($"{GameCatalog.TitleOf(game)} - {Title}");
+        WindowIcon.Apply(game);
+    }
+
+    private bool IsFullScreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    private void ToggleFullScreen()
+    {
+        // The windowed size and place are what the next run restores, whatever the screen is filled with now.
+        if (!IsFullScreen) windowed = CurrentWindowed();
+        ToggleBorderlessWindowed();
+        SavePlacement();
+    }
+
+    private WindowPlacement CurrentWindowed()
+    {
+        var position = GetWindowPosition();
+        return new WindowPlacement(GetScreenWidth(), GetScreenHeight(), (int)position.X, (int)position.Y, false);
+    }
+
+    private void SavePlacement()
+    {
+        if (dataRoot is null) return;
+        if (!IsFullScreen) windowed = CurrentWindowed();
+        var placement = windowed with { FullScreen = IsFullScreen };
+        if (placement.IsPlausible) WindowSettingsFile.Save(dataRoot, placement, log);
+    }
+
+    // The remembered place is used only where a monitor still shows it; the size only when --size did not name one;
+    // full screen comes after, once the windowed placement is noted.
+    private void Restore(WindowPlacement placement, bool sizeGiven)
+    {
+        if (sizeGiven) FitToMonitor();
+        else SetWindowSize(placement.Width, placement.Height);
+        if (OnAMonitor(placement)) SetWindowPosition(placement.X, placement.Y);
+    }
+
+    private static bool OnAMonitor(WindowPlacement placement)
+    {
+        for (var m = 0; m < GetMonitorCount(); m++)
+        {
+            var origin = GetMonitorPosition(m);
+            var area = new MonitorArea(origin.X, origin.Y, GetMonitorWidth(m), GetMonitorHeight(m));
+            if (area.HoldsTitleBarOf(placement)) return true;
+        }
+        return false;
     }
 
     /// <inheritdoc />
@@ -198,6 +273,7 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     {
         if (disposed) return;
         disposed = true;
+        SavePlacement();
         UnloadRenderTexture(screen);
         CloseWindow();
     }

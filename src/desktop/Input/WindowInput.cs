@@ -68,6 +68,8 @@ internal sealed class WindowInput
             }
         }
 
+        GatherGamepads(s);
+
         var focus = IsWindowFocused();
         if (focus != lastFocus)
         {
@@ -80,6 +82,31 @@ internal sealed class WindowInput
             CloseRequested = true;
             if (!quitSent) s.QuitRequested = true;
             quitSent = true;
+        }
+    }
+
+    // Pads plug in and out at any time: a slot that empties lets go of its buttons, like a key released.
+    private static void GatherGamepads(InputSnapshot s)
+    {
+        var buttons = PadMap.Buttons;
+        for (var pad = 0; pad < InputSnapshot.MaxGamepads; pad++)
+        {
+            var state = s.Gamepads[pad];
+            if (!IsGamepadAvailable(pad))
+            {
+                if (state.Connected) state.Disconnect();
+                continue;
+            }
+            state.Connected = true;
+            for (var i = 0; i < buttons.Count; i++)
+            {
+                var (button, code) = buttons[i];
+                state.SetButton(button, IsGamepadButtonDown(pad, (Raylib_cs.GamepadButton)code));
+            }
+            for (var axis = Engine.GamepadAxis.LeftX; axis <= Engine.GamepadAxis.RightTrigger; axis++)
+            {
+                state.SetAxis(axis, PadMap.ToEngine(axis, GetGamepadAxisMovement(pad, (Raylib_cs.GamepadAxis)PadMap.AxisCode(axis))));
+            }
         }
     }
 

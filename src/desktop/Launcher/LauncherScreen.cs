@@ -15,11 +15,11 @@ internal sealed class LauncherScreen : IScreenPainter, IDisposable
     private const int Supersample = 2;
 
     private static readonly GameChoice[] Games = [GameChoice.Puzzle, GameChoice.Climber];
-    private static readonly Utf8Text[] Titles = [new("Long Neck"), new("Hopvale")];
+    private static readonly Utf8Text[] Titles = [new(GameCatalog.TitleOf(GameChoice.Puzzle)), new(GameCatalog.TitleOf(GameChoice.Climber))];
     private static readonly Utf8Text[] Taglines = [new("Level puzzle: stretch, eat, escape"), new("Wall-jump climber: hop ever higher")];
     private static readonly Utf8Text Heading = new("Arcade Duo");
     private static readonly Utf8Text Subheading = new("Pick a game");
-    private static readonly Utf8Text Hint = new("Click a game, or use the arrow keys and Enter");
+    private static readonly Utf8Text Hint = new("Click a game, or use the arrows or a gamepad");
 
     private readonly int width;
     private readonly int height;

@@ -4,12 +4,13 @@ namespace Desktop;
 
 /// <summary>
 /// Which launcher tile is highlighted and which one the player picks: the mouse hovers and clicks (press and
-/// release on the same tile), the arrow keys move the highlight and Enter or Space picks it.
+/// release on the same tile), the arrow keys, a gamepad's D-pad or left stick move the highlight and Enter, Space or A picks it.
 /// </summary>
 internal sealed class LauncherSelection(int tileCount)
 {
     private System.Numerics.Vector2 lastPointer = new(float.NaN, float.NaN);
     private bool pointerMode;
+    private bool stickPushed;
 
     /// <summary>The tile the keyboard would pick.</summary>
     public int Focused { get; private set; }
@@ -50,10 +51,41 @@ internal sealed class LauncherSelection(int tileCount)
         if (picked >= 0) return picked;
 
         var keys = input.KeysPressed;
-        if (keys.Contains(Key.Left) || keys.Contains(Key.Up)) Move(-1);
-        if (keys.Contains(Key.Right) || keys.Contains(Key.Down) || keys.Contains(Key.Tab)) Move(+1);
-        if (keys.Contains(Key.Enter) || keys.Contains(Key.Space)) return Focused;
+        if (keys.Contains(Key.Left) || keys.Contains(Key.Up) || PadPressed(input, GamepadButton.DpadLeft) || PadPressed(input, GamepadButton.DpadUp)) Move(-1);
+        if (keys.Contains(Key.Right) || keys.Contains(Key.Down) || keys.Contains(Key.Tab) || PadPressed(input, GamepadButton.DpadRight) || PadPressed(input, GamepadButton.DpadDown)) Move(+1);
+        if (StickPushed(input, out var step)) Move(step);
+        if (keys.Contains(Key.Enter) || keys.Contains(Key.Space) || PadPressed(input, GamepadButton.A)) return Focused;
         return -1;
+    }
+
+    private static bool PadPressed(InputSnapshot input, GamepadButton button)
+    {
+        foreach (var pad in input.Gamepads)
+        {
+            if (pad.WasPressed(button)) return true;
+        }
+        return false;
+    }
+
+    // A stick moves the highlight once per push; it must come back towards the middle before it moves again.
+    private bool StickPushed(InputSnapshot input, out int step)
+    {
+        step = 0;
+        var x = 0f;
+        foreach (var pad in input.Gamepads)
+        {
+            var value = pad.Axis(GamepadAxis.LeftX);
+            if (MathF.Abs(value) > MathF.Abs(x)) x = value;
+        }
+        if (stickPushed)
+        {
+            if (MathF.Abs(x) < 0.3f) stickPushed = false;
+            return false;
+        }
+        if (MathF.Abs(x) < 0.5f) return false;
+        stickPushed = true;
+        step = x > 0f ? 1 : -1;
+        return true;
     }
 
     private void Press(int under)

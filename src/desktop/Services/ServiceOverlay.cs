@@ -29,6 +29,17 @@ internal sealed class ServiceOverlay : IDisposable
         painter = new OverlayPainter(screenWidth, screenHeight);
     }
 
+    private static readonly Key[] CoveredKeys = [Key.Enter, Key.Space, Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right];
+
+    private static bool AnyPadPressed(InputSnapshot input, GamepadButton button)
+    {
+        for (var i = 0; i < input.Gamepads.Length; i++)
+        {
+            if (input.Gamepads[i].WasPressed(button)) return true;
+        }
+        return false;
+    }
+
     /// <summary>True while a card covers the game.</summary>
     public bool IsCardOpen => cards.Top is not null;
 
@@ -37,7 +48,7 @@ internal sealed class ServiceOverlay : IDisposable
 
     /// <summary>
     /// Feeds this frame's input to the overlay before the game sees it. While the overlay owns the pointer, the
-    /// snapshot's pointer, touches and Escape are taken out; a press the game held when a card opened is ended
+    /// snapshot's pointer, touches, the back key (Escape or a pad's B, which closes the top card) and the presses of the keys and pad buttons that work menus are taken out; a press the game held when a card opened is ended
     /// for the game with a release. Returns true when the game's pointer input was taken.
     /// </summary>
     public bool HandleInput(InputSnapshot input)
@@ -51,12 +62,15 @@ internal sealed class ServiceOverlay : IDisposable
             input.PointerHeld = false;
             input.Touches.Clear();
         }
-        if (input.KeysPressed.Contains(Key.Escape) && cards.Top is { } top)
+        if (cards.Top is { } top)
         {
-            top.Back();
+            if (input.KeysPressed.Contains(Key.Escape) || AnyPadPressed(input, GamepadButton.B)) top.Back();
             input.KeysPressed.Remove(Key.Escape);
             input.KeysHeld.Remove(Key.Escape);
             input.KeysReleased.Remove(Key.Escape);
+            // The card covers the game: the keys and pad buttons that work its buttons must not press one behind the card.
+            for (var i = 0; i < CoveredKeys.Length; i++) input.KeysPressed.Remove(CoveredKeys[i]);
+            for (var i = 0; i < input.Gamepads.Length; i++) input.Gamepads[i].ForgetPresses();
         }
         return taken;
     }

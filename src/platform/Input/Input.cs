@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// What the games read of the player's input this frame: the mouse (the primary pointer), touches and keys.
+/// What the games read of the player's input this frame: the mouse (the primary pointer), touches, keys and gamepads.
 /// Screen positions are in the game's logical pixels with the origin at the bottom-left and y up.
 /// </summary>
 public sealed class Input
@@ -55,6 +55,65 @@ public sealed class Input
 
     /// <summary>True in the frame a key came up.</summary>
     public bool GetKeyUp(Key key) => current.KeysReleased.Contains(key);
+
+    /// <summary>True in the frame the phone's back key was pressed: Escape, or B on any gamepad.</summary>
+    public bool BackKeyDown => GetKeyDown(Key.Escape) || GetGamepadButtonDown(GamepadButton.B);
+
+    /// <summary>True while a button is held on any connected gamepad (and in the frame of a tap).</summary>
+    public bool GetGamepadButton(GamepadButton button)
+    {
+        var pads = current.Gamepads;
+        for (var i = 0; i < pads.Length; i++)
+        {
+            if (pads[i].IsHeld(button) || pads[i].WasPressed(button)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>True in the frame a button went down on any gamepad.</summary>
+    public bool GetGamepadButtonDown(GamepadButton button)
+    {
+        var pads = current.Gamepads;
+        for (var i = 0; i < pads.Length; i++)
+        {
+            if (pads[i].WasPressed(button)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>True in the frame a button came up on any gamepad (an unplugged pad lets go of its buttons).</summary>
+    public bool GetGamepadButtonUp(GamepadButton button)
+    {
+        var pads = current.Gamepads;
+        for (var i = 0; i < pads.Length; i++)
+        {
+            if (pads[i].WasReleased(button)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The left stick of the connected gamepad that pushes it farthest, in the games' convention (y up),
+    /// length at most 1; zero without a pad.
+    /// </summary>
+    public Vector2 GamepadLeftStick
+    {
+        get
+        {
+            var best = Vector2.Zero;
+            var pads = current.Gamepads;
+            for (var i = 0; i < pads.Length; i++)
+            {
+                var stick = new Vector2(pads[i].Axis(GamepadAxis.LeftX), -pads[i].Axis(GamepadAxis.LeftY));
+                if (stick.LengthSquared() > best.LengthSquared()) best = stick;
+            }
+            var length = best.Length();
+            return length > 1f ? best / length : best;
+        }
+    }
+
+    /// <summary>True when a gamepad is plugged into a slot (0 to <see cref="InputSnapshot.MaxGamepads"/> - 1).</summary>
+    public bool IsGamepadConnected(int pad) => pad >= 0 && pad < InputSnapshot.MaxGamepads && current.Gamepads[pad].Connected;
 
     /// <summary>The raw snapshot of this frame, for engine systems such as the interface's event system.</summary>
     public InputSnapshot Snapshot => current;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// The input of one frame as the host saw it: the primary pointer, touches, keys, focus and quit.
+/// The input of one frame as the host saw it: the primary pointer, touches, keys, gamepads, focus and quit.
 /// Positions are logical pixels with the origin at the top-left, as on a screenshot; the engine turns
 /// them into the games' convention (origin bottom-left, y up) in one place, <see cref="Input"/>.
 /// </summary>
@@ -34,6 +34,12 @@ public sealed class InputSnapshot
     /// <summary>Keys that came up during the frame.</summary>
     public HashSet<Key> KeysReleased { get; } = new();
 
+    /// <summary>How many gamepads a frame can report; pads are numbered from 0 in the order they were plugged in.</summary>
+    public const int MaxGamepads = 4;
+
+    /// <summary>The gamepad slots, always <see cref="MaxGamepads"/> of them; an empty slot is not <see cref="GamepadState.Connected"/>.</summary>
+    public GamepadState[] Gamepads { get; } = CreatePads();
+
     /// <summary>A focus change during the frame: true gained, false lost, null none.</summary>
     public bool? FocusChange { get; set; }
 
@@ -54,6 +60,14 @@ public sealed class InputSnapshot
         CopySet(other.KeysHeld, KeysHeld);
         CopySet(other.KeysPressed, KeysPressed);
         CopySet(other.KeysReleased, KeysReleased);
+        for (var i = 0; i < MaxGamepads; i++) Gamepads[i].CopyFrom(other.Gamepads[i]);
+    }
+
+    private static GamepadState[] CreatePads()
+    {
+        var pads = new GamepadState[MaxGamepads];
+        for (var i = 0; i < pads.Length; i++) pads[i] = new GamepadState();
+        return pads;
     }
 
     private static void CopySet(HashSet<Key> from, HashSet<Key> to)
@@ -62,13 +76,14 @@ public sealed class InputSnapshot
         foreach (var key in from) to.Add(key);
     }
 
-    /// <summary>Clears the per-frame edges (presses, releases, focus, quit), keeping held state and positions.</summary>
+    /// <summary>Clears the per-frame edges (presses, releases, focus, quit), keeping held state, axes and positions.</summary>
     public void ClearEdges()
     {
         PointerPressed = false;
         PointerReleased = false;
         KeysPressed.Clear();
         KeysReleased.Clear();
+        for (var i = 0; i < MaxGamepads; i++) Gamepads[i].ClearEdges();
         FocusChange = null;
         QuitRequested = false;
         for (var i = Touches.Count - 1; i >= 0; i--)

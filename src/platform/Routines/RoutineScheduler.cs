@@ -8,7 +8,8 @@ namespace Engine;
 /// </summary>
 /// <remarks>
 /// Yielding null (or any unknown value) waits one frame; yielding another enumerator runs it as a nested
-/// step at once and continues when it ends; yielding a <see cref="Routine"/> waits for that routine.
+/// step at once and continues when it ends; yielding a <see cref="Routine"/> waits for that routine and goes on
+/// in the frame it ends.
 /// </remarks>
 internal sealed class RoutineScheduler
 {
@@ -164,5 +165,12 @@ internal sealed class RoutineScheduler
     {
         r.IsDone = true;
         removed++;
+        // A routine waiting on this one goes on in this frame, whether it comes before or after it in the list.
+        var frame = runtime.Time.FrameCount;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var waiter = running[i];
+            if (!waiter.IsDone && waiter.Kind == Routine.WaitKind.Routine && waiter.Awaited == r && waiter.LastStepFrame != frame) Advance(waiter);
+        }
     }
 }

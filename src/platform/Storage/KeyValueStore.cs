@@ -9,8 +9,10 @@ namespace Engine;
 /// </summary>
 /// <remarks>
 /// Writes go to memory at once; <see cref="Flush"/> makes them durable, and the runtime flushes by itself
-/// at every scene load, loss of focus and quit. A file that cannot be read is renamed aside with a
-/// ".corrupt" suffix, one warning names it, and the store starts from defaults.
+/// at every scene load, loss of focus and quit. A file that cannot be parsed is renamed aside with a
+/// ".corrupt" suffix, one warning names it, and the store starts from defaults. A file that cannot be read at
+/// all (a folder in its place, no permission) is never written over: one warning, and the store keeps its
+/// values in memory for the session.
 /// </remarks>
 public sealed class KeyValueStore
 {
@@ -20,6 +22,8 @@ public sealed class KeyValueStore
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private bool loaded;
     private bool dirty;
+    private bool keepOffDisk;
+    private bool saveFailureReported;
 
     /// <summary>A store kept in the file at <paramref name="path"/>; the file is read on first use.</summary>
     public KeyValueStore(string path, Log log)
@@ -74,17 +78,23 @@ public sealed class KeyValueStore
         dirty = true;
     }
 
-    /// <summary>Writes every change to disk now; a failure is logged and the changes stay pending for the next try.</summary>
+    /// <summary>
+    /// Writes every change to disk now. A failure is logged once (not at every flush until one succeeds) and the
+    /// changes stay pending for the next try; a store whose file could not be read never writes over it.
+    /// </summary>
     public void Flush()
     {
-        if (!dirty) return;
+        if (!dirty || keepOffDisk) return;
         try
         {
             AtomicFile.WriteAllText(path, Serialize());
             dirty = false;
+            saveFailureReported = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            if (saveFailureReported) return;
+            saveFailureReported = true;
             log.Error($"Could not save {path}: {e.Message}");
         }
     }
@@ -103,80 +113,38 @@ public sealed class KeyValueStore
     {
         if (loaded) return;
         loaded = true;
-        string text;
+        AtomicFile.RemoveLeftovers(path);
+        if (Directory.Exists(path))
+        {
+            // Something else owns that name: leave it alone and play on from memory.
+            keepOffDisk = true;
+            log.Warning($"{path} is a folder, not a file: it is left as it is, and this session's progress cannot be saved.");
+            return;
+        }
+        byte[] content;
         try
         {
             if (!File.Exists(path)) return;
-            text = File.ReadAllText(path);
+            content = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"Could not read {path}: {e.Message}; starting from defaults.");
+            // What it holds is unknown, so writing over it could lose it.
+            keepOffDisk = true;
+            log.Warning($"Could not read {path}: {e.Message}; it is left as it is, and this session's progress cannot be saved.");
             return;
         }
-        if (!TryParse(text, out var reason))
+        var read = new StoredEntries();
+        if (read.TryParse(content, out var reason))
         {
-            ints.Clear();
-            strings.Clear();
-            var aside = AtomicFile.SetAside(path);
-            log.Warning(aside is null
-                ? $"{path} is unreadable ({reason}) and could not be moved aside; starting from defaults."
-                : $"{path} is unreadable ({reason}); it was kept as {aside} and the store starts from defaults.");
+            foreach (var (key, value) in read.Ints) ints[key] = value;
+            foreach (var (key, value) in read.Strings) strings[key] = value;
+            return;
         }
-    }
-
-    private bool TryParse(string text, out string reason)
-    {
-        reason = "";
-        JsonNode? root;
-        try
-        {
-            root = JsonNode.Parse(text);
-        }
-        catch (JsonException e)
-        {
-            reason = "not valid JSON: " + e.Message;
-            return false;
-        }
-        if (root is not JsonObject obj)
-        {
-            reason = "not a JSON object";
-            return false;
-        }
-        if (obj["ints"] is JsonObject intNodes)
-        {
-            foreach (var (key, node) in intNodes)
-            {
-                if (node is not JsonValue v || !v.TryGetValue<int>(out var value))
-                {
-                    reason = $"\"{key}\" under \"ints\" is not a 32-bit integer";
-                    return false;
-                }
-                ints[key] = value;
-            }
-        }
-        else if (obj["ints"] is not null)
-        {
-            reason = "\"ints\" is not an object";
-            return false;
-        }
-        if (obj["strings"] is JsonObject stringNodes)
-        {
-            foreach (var (key, node) in stringNodes)
-            {
-                if (node is not JsonValue v || !v.TryGetValue<string>(out var value))
-                {
-                    reason = $"\"{key}\" under \"strings\" is not a string";
-                    return false;
-                }
-                strings[key] = value;
-            }
-        }
-        else if (obj["strings"] is not null)
-        {
-            reason = "\"strings\" is not an object";
-            return false;
-        }
-        return true;
+        var aside = AtomicFile.SetAside(path);
+        if (aside is null) keepOffDisk = true;
+        log.Warning(aside is null
+            ? $"{path} is unreadable ({reason}) and could not be moved aside; it is left as it is, and the store starts from defaults without saving."
+            : $"{path} is unreadable ({reason}); it was kept as {aside} and the store starts from defaults.");
     }
 }

@@ -117,6 +117,9 @@ public sealed class HeadlessGame : IDisposable
         input.KeysReleased.Add(key);
     }
 
+    /// <summary>A gamepad slot of the next frame's input: plug it in, press its buttons, move its axes (held state carries on).</summary>
+    public GamepadState Gamepad(int pad) => input.Gamepads[pad];
+
     /// <summary>The application loses focus in the next frame.</summary>
     public void LoseFocus() => input.FocusChange = false;
 

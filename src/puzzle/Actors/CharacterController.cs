@@ -48,9 +48,10 @@ public sealed class CharacterController : Behaviour
         }
     }
 
-    /// <summary>The level is lost and the character disappears (which also ends its wanted-food cycle).</summary>
+    /// <summary>The level is lost and the character disappears (which also ends its wanted-food cycle); a level already won stays won, the character with it.</summary>
     public void Kill()
     {
+        if (mainMenu.Outcome == LevelOutcome.Won) return;
         mainMenu.LevelFailed();
         GameObject.SetActive(false);
     }
@@ -63,6 +64,7 @@ public sealed class CharacterController : Behaviour
     {
         var touched = collision.GameObject;
         if (!touched.CompareTag("Trap") && !touched.CompareTag("Pyke")) return;
+        if (mainMenu.Outcome == LevelOutcome.Won) return;
         // Read the point before Kill: the engine reuses the record once the callback returns.
         var point = collision.GetContact(0).Point;
         Kill();

@@ -7,7 +7,7 @@ namespace Puzzle;
 
 /// <summary>
 /// The player's head on its stretching neck: steered by the on-screen joystick, it advances and lays a trail that
-/// the neck line draws; on release, on the ground or on a spike it is pulled back along that trail. On its way it
+/// the neck line draws; on release (of the pointer, or of the keys or pad that steer the stick), on the ground or on a spike it is pulled back along that trail. On its way it
 /// eats food, strikes enemies, becomes a rocket with the drill, cuts ropes and reports spikes as a lost level.
 /// </summary>
 public sealed class MoveScript : Behaviour
@@ -63,7 +63,8 @@ public sealed class MoveScript : Behaviour
             Move();
             Transform.EulerAngles = new Vector3(0f, 0f, MathF.Atan2(horizontal, -vertical) * RadiansToDegrees);
         }
-        if (PrimaryPointerReleased()) StartRoutine(Retract());
+        // Letting go of the steering keys or the pad's stick is a release too.
+        if (PrimaryPointerReleased() || joystick.ReleasedThisFrame) StartRoutine(Retract());
     }
 
     /// <summary>Sets the animation "win", looping, on track 0.</summary>
@@ -128,6 +129,11 @@ public sealed class MoveScript : Behaviour
 
     private void TouchSpike()
     {
+        if (LevelWon())
+        {
+            StartRoutine(Retract());
+            return;
+        }
         if (skeletonAnimation is { } skeleton)
         {
             skeleton.AnimationState.SetAnimation(0, "touchspike", false);
@@ -193,10 +199,13 @@ public sealed class MoveScript : Behaviour
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (!collision.GameObject.CompareTag("Pyke")) return;
-        StartRoutine(FlashRed());
+        if (!LevelWon()) StartRoutine(FlashRed());
         StartRoutine(Retract());
         mainMenu.LevelFailed();
     }
+
+    // A won level keeps its celebration: a spike touched in the same moment only pulls the head back.
+    private bool LevelWon() => mainMenu.Outcome == LevelOutcome.Won;
 
     private bool Strike(GameObject target)
     {

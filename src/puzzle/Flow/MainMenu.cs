@@ -37,6 +37,8 @@ public sealed class MainMenu : Behaviour
 
     private int levelNo;
 
+    private LevelOutcome outcome;
+
     /// <summary>Food items and enemies still to be cleared in the level; each registers itself on its first frame.</summary>
     public int RemainItems;
 
@@ -92,6 +94,9 @@ public sealed class MainMenu : Behaviour
 
     private PuzzleProgress Progress => new(Runtime.Prefs);
 
+    /// <summary>How the level has ended: the first of a win and a loss holds, and the other is ignored.</summary>
+    public LevelOutcome Outcome => outcome;
+
     /// <inheritdoc />
     protected override void Awake() => Intence = this;
 
@@ -128,18 +133,23 @@ public sealed class MainMenu : Behaviour
         foreach (var skeleton in skeletonGraphics) SkinDressing.Wear(skeleton, skinName, log);
     }
 
-    /// <summary>One item fewer; at zero (and at every call while it stays zero) the level is won.</summary>
+    /// <summary>One item fewer; at zero (and at every call while it stays zero) the level is won, unless it was lost first.</summary>
     public void ItemCollected()
     {
         if (RemainItems > 0) RemainItems--;
         if (RemainItems != 0) return;
+        // The last bite after a loss (the last food and a spike in the same moment) must not celebrate a lost level.
+        if (outcome == LevelOutcome.Lost) return;
+        outcome = LevelOutcome.Won;
         StartRoutine(ShowWinPanel());
         character.Celebrate();
     }
 
-    /// <summary>The level is lost: the loss sequence starts (once per call) and every enemy celebrates.</summary>
+    /// <summary>The level is lost, unless it was won first: the loss sequence starts (once per call) and every enemy celebrates.</summary>
     public void LevelFailed()
     {
+        if (outcome == LevelOutcome.Won) return;
+        outcome = LevelOutcome.Lost;
         StartRoutine(ShowLossPanel());
         // Index loop: a celebrating enemy must not be able to break an enumeration of the list.
         for (var i = 0; i < Enemys.Count; i++) Enemys[i].Celebrate();
@@ -172,10 +182,11 @@ public sealed class MainMenu : Behaviour
     {
         var progress = Progress;
         var n = progress.ReadLevelNo();
-        levelNo = n + 1;
-        progress.WriteLevelNo(n + 1);
+        levelNo = Math.Min(n + 1, PuzzleProgress.LastLevelNo);
+        progress.WriteLevelNo(levelNo);
         var c = progress.ReadCoins(PuzzleProgress.RewardCoinsDefault);
-        progress.WriteCoins(c + PuzzleProgress.LevelReward);
+        // A balance at the top of the integers stays there rather than wrapping round to a debt.
+        progress.WriteCoins(c > int.MaxValue - PuzzleProgress.LevelReward ? int.MaxValue : c + PuzzleProgress.LevelReward);
         Runtime.LoadScene(PuzzleSceneIndex);
     }
 

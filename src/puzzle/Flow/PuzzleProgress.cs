@@ -26,6 +26,12 @@ public readonly struct PuzzleProgress
     /// <summary>The level number of a fresh installation.</summary>
     public const int FirstLevel = 1;
 
+    /// <summary>
+    /// The highest level number: a stored number above it is read as this one, and Next no longer raises it,
+    /// so the label keeps to its size and the count can never overflow.
+    /// </summary>
+    public const int LastLevelNo = 9999;
+
     /// <summary>The name of the free skin, worn by a fresh installation.</summary>
     public const string DefaultSkinName = "skin 1";
 
@@ -46,8 +52,11 @@ public readonly struct PuzzleProgress
     /// <summary>Progress kept in <paramref name="prefs"/>.</summary>
     public PuzzleProgress(KeyValueStore prefs) => this.prefs = prefs;
 
-    /// <summary>The number of the level to play next (1 when none is stored).</summary>
-    public int ReadLevelNo() => prefs.GetInt(LevelNoKey, FirstLevel);
+    /// <summary>
+    /// The number of the level to play next (1 when none is stored), kept within 1 to <see cref="LastLevelNo"/>:
+    /// a hand-edited number below 1 is level 1 for the label, the spawner and Next alike.
+    /// </summary>
+    public int ReadLevelNo() => Math.Clamp(prefs.GetInt(LevelNoKey, FirstLevel), FirstLevel, LastLevelNo);
 
     /// <summary>Stores the number of the level to play next.</summary>
     public void WriteLevelNo(int levelNo) => prefs.SetInt(LevelNoKey, levelNo);

@@ -50,6 +50,31 @@ public class ClimberReplayTests : IDisposable
     }
 
     [Fact]
+    public void EscapeOnTheTitleLeavesItOpenAndThePlayPressThenPlaysARunWhoseHighScoreIsStored()
+    {
+        var replay = ReplayFile.Load("escape-then-play.replay");
+        var play = replay.FramesOf("down")[0];
+        int distance;
+        using (var run = new ReplayRun(folder, replay))
+        {
+            run.RunTo(play - 1);
+            var title = run.Popup(PopupType.TitleScreenPopup);
+            Assert.True(title.ActiveSelf, "Escape closed the title");
+            Assert.True(title.GetComponent<Engine.UI.CanvasGroup>()!.Interactable);
+
+            var complete = run.Popup(PopupType.LevelCompletePopup);
+            var opened = run.RunUntil(() => complete.ActiveSelf, replay.LastFrame + 900);
+            Assert.NotNull(opened);
+            run.RunTo(opened.Value + 60);
+            distance = InGameInterface.currentDistance;
+            Assert.True(distance > 0, "the run climbed no distance");
+            Assert.Equal("HighScore: " + distance, complete.GetComponent<LevelCompletePopup>()!.highScoreText.Value);
+            Assert.Empty(run.Errors);
+        }
+        Assert.Contains("\"highScore\":" + distance, File.ReadAllText(Path.Combine(folder, "GameValues")));
+    }
+
+    [Fact]
     public void PausingStopsTimeAndTheSlidingBirdUntilTheResumeButtonIsPressed()
     {
         var replay = ReplayFile.Load("pause-and-resume.replay");
@@ -83,6 +108,52 @@ public class ClimberReplayTests : IDisposable
         Assert.False(pause.ActiveSelf);
         Assert.True(run.Bird.Transform.Position.Y < birdY - 0.3f, "the bird does not slide after the resume");
         Assert.True(run.Roller.Position.Y > rollerY);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void LosingTheWindowsFocusInARunPausesItAsTheMenuButtonWouldAndEnterOnTheFocusedResumeGoesOn()
+    {
+        var replay = ReplayFile.Load("focus-pause-and-resume.replay");
+        var focusOff = replay.FramesOf("focus")[0];
+        var resumeKey = replay.FramesOf("key")[^1];
+        using var run = new ReplayRun(folder, replay);
+
+        run.RunTo(focusOff - 1);
+        var pause = run.Popup(PopupType.PausePopup);
+        Assert.False(pause.ActiveSelf);
+        Assert.Equal(1f, run.Runtime.Time.TimeScale);
+
+        // The focus goes: the pause popup opens and time stops, and the day's reminder is scheduled as before.
+        run.RunTo(focusOff);
+        Assert.True(pause.ActiveSelf);
+        Assert.Equal(0f, run.Runtime.Time.TimeScale);
+        Assert.Single(run.Services.Notifications.Pending);
+        var birdY = run.Bird.Transform.Position.Y;
+
+        // Coming back changes nothing until the player resumes; a second loss of focus opens no second popup.
+        run.RunTo(resumeKey - 1);
+        Assert.True(pause.ActiveSelf);
+        Assert.Equal(birdY, run.Bird.Transform.Position.Y);
+
+        var resumed = run.RunUntil(() => run.Runtime.Time.TimeScale == 1f, resumeKey + 120);
+        Assert.NotNull(resumed);
+        run.RunTo(resumed.Value + 30);
+        Assert.False(pause.ActiveSelf);
+        Assert.True(run.Bird.Transform.Position.Y < birdY - 0.3f, "the bird does not slide after the resume");
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void LosingFocusOnTheTitlePopupOpensNoPause()
+    {
+        using var run = new ReplayRun(folder, replay: null);
+        run.RunTo(30);
+        run.Game.LoseFocus();
+        run.RunTo(40);
+        Assert.False(run.Popup(PopupType.PausePopup).ActiveSelf);
+        Assert.True(run.Popup(PopupType.TitleScreenPopup).ActiveSelf);
+        Assert.Equal(1f, run.Runtime.Time.TimeScale);
         Assert.Empty(run.Errors);
     }
 

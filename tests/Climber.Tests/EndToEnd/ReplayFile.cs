@@ -6,7 +6,7 @@ using Engine.Testing;
 namespace Hopvale.Tests.EndToEnd;
 
 /// <summary>
-/// A replay file in the desktop's format (down, move, up, key, keydown, keyup, quit), read from the test's replay
+/// A replay file in the desktop's format (down, move, up, key, keydown, keyup, focus, pad, quit), read from the test's replay
 /// folder and fed to a headless game frame by frame as the desktop's replay player feeds the window's input.
 /// </summary>
 internal sealed class ReplayFile
@@ -50,9 +50,9 @@ internal sealed class ReplayFile
             {
                 throw new FormatException($"{name}:{number}: expected 'frame N verb ...' with frames that never go down, not '{line}'");
             }
-            if (parts[2] is not ("down" or "move" or "up" or "key" or "keydown" or "keyup" or "quit"))
+            if (parts[2] is not ("down" or "move" or "up" or "key" or "keydown" or "keyup" or "focus" or "pad" or "quit"))
             {
-                throw new FormatException($"{name}:{number}: unknown event '{parts[2]}' (down, move, up, key, keydown, keyup, quit)");
+                throw new FormatException($"{name}:{number}: unknown event '{parts[2]}' (down, move, up, key, keydown, keyup, focus, pad, quit)");
             }
             lastFrame = frame;
             replay.events.Add((frame, parts));
@@ -86,6 +86,13 @@ internal sealed class ReplayFile
                 case "keyup":
                     game.KeyUp(Enum.Parse<Key>(parts[3]));
                     break;
+                case "focus":
+                    if (parts[3] == "on") game.GainFocus();
+                    else game.LoseFocus();
+                    break;
+                case "pad":
+                    Pad(game.Gamepad(int.Parse(parts[3], CultureInfo.InvariantCulture)), parts);
+                    break;
                 case "quit":
                     game.Quit();
                     return false;
@@ -93,6 +100,29 @@ internal sealed class ReplayFile
         }
         game.Step();
         return true;
+    }
+
+    private static void Pad(GamepadState pad, string[] parts)
+    {
+        pad.Connected = true;
+        switch (parts[4])
+        {
+            case "down":
+                pad.SetButton(Enum.Parse<GamepadButton>(parts[5]), true);
+                break;
+            case "up":
+                pad.SetButton(Enum.Parse<GamepadButton>(parts[5]), false);
+                break;
+            case "press":
+                pad.Tap(Enum.Parse<GamepadButton>(parts[5]));
+                break;
+            case "axis":
+                pad.SetAxis(Enum.Parse<GamepadAxis>(parts[5]), Number(parts[6]));
+                break;
+            case "disconnect":
+                pad.Disconnect();
+                break;
+        }
     }
 
     private static float Number(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);

@@ -31,7 +31,7 @@ internal sealed class ReplayRun : IDisposable
             {
                 ClimberGame.RegisterResources(rt);
                 ClimberGame.RegisterDefaultServices(rt);
-                FakeServiceSet.Register(rt);
+                Services = FakeServiceSet.Register(rt);
                 AudioSystem.Install(rt, Audio);
             },
         }, start: false);
@@ -39,6 +39,7 @@ internal sealed class ReplayRun : IDisposable
     }
 
     public HeadlessGame Game { get; }
+    public FakeServiceSet Services { get; private set; } = null!;
     public string DataFolder { get; }
     public RecordingAudio Audio { get; } = new();
     public Runtime Runtime => Game.Runtime;

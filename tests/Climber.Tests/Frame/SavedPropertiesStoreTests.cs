@@ -54,4 +54,115 @@ public class SavedPropertiesStoreTests
         Assert.True(File.Exists(path + ".corrupt"));
         Assert.Contains(game.Log, l => l.StartsWith("info: Load failed ", StringComparison.Ordinal));
     }
+
+    private static readonly string Bom = "\uFEFF";
+
+    public static TheoryData<string, string, float, float, int, string?, bool> OddFiles => new()
+    {
+        // name, content, music, effects, high score, the warning's words (or none), kept aside
+        { "byte-order mark", Bom + "{\"musicVolume\":1,\"fxVolume\":0,\"highScore\":12}", 1f, 0f, 12, null, false },
+        { "keys in other cases", "{\"MusicVolume\":0,\"FXVOLUME\":0,\"HighScore\":40}", 0f, 0f, 40, null, false },
+        { "volumes out of range", "{\"musicVolume\":7.5,\"fxVolume\":-2,\"highScore\":3}", 1f, 0f, 3, "outside 0 to 1", false },
+        { "an unknown key", "{\"highScore\":9,\"best\":40}", 1f, 1f, 9, "\"best\"", true },
+        { "not an object", "[1, 2]", 1f, 1f, 0, "not an object", true },
+        { "a mark and nothing", Bom, 1f, 1f, 0, "unreadable", true },
+        { "a score with decimals", "{\"highScore\":12.5}", 1f, 1f, 0, "12.5, not a whole number", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddFiles))]
+    public void OddFilesAreReadWhereTheyCanBeAndNeverOverwrittenUnseen(string name, string content, float music, float fx, int high, string? warning, bool keptAside)
+    {
+        using var game = new HeadlessGame(_ => { });
+        var path = game.DataFolder + "/GameValues";
+        File.WriteAllText(path, content, new System.Text.UTF8Encoding(false));
+        var store = new SavedPropertiesStore(game.Runtime);
+        store.Load();
+
+        Assert.Equal((music, fx, high), (store.MusicVolume, store.FxVolume, store.GetHighScore()));
+        var warnings = game.Log.Where(l => l.StartsWith("warning:", StringComparison.Ordinal)).ToList();
+        if (warning is null)
+        {
+            Assert.Empty(warnings);
+        }
+        else
+        {
+            var line = Assert.Single(warnings);
+            Assert.Contains(path, line);
+            Assert.Contains(warning, line);
+        }
+        Assert.True(keptAside == File.Exists(path + ".corrupt"), name);
+        if (keptAside) Assert.Equal(System.Text.Encoding.UTF8.GetBytes(content), File.ReadAllBytes(path + ".corrupt"));
+
+        // What was read is what the next save writes, and what the next start reads.
+        store.Save();
+        var again = new SavedPropertiesStore(game.Runtime);
+        again.Load();
+        Assert.Equal((music, fx, high), (again.MusicVolume, again.FxVolume, again.GetHighScore()));
+    }
+
+    [Fact]
+    public void AFolderInPlaceOfTheFileWarnsOnceAtLoadAndOnceForAllTheSaves()
+    {
+        using var game = new HeadlessGame(_ => { });
+        var path = game.DataFolder + "/GameValues";
+        Directory.CreateDirectory(path);
+        var store = new SavedPropertiesStore(game.Runtime);
+        store.Load();
+
+        Assert.Equal((1f, 1f, 0), (store.MusicVolume, store.FxVolume, store.GetHighScore()));
+        Assert.DoesNotContain(game.Log, l => l.Contains("No saved data", StringComparison.Ordinal));
+        var load = Assert.Single(game.Log, l => l.StartsWith("warning:", StringComparison.Ordinal));
+        Assert.Contains(path + " cannot be read (a folder is in its place)", load);
+
+        store.Save();
+        store.SubmitScore(5);
+        store.SubmitScore(8);
+        var warnings = game.Log.Where(l => l.StartsWith("warning:", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains("Could not write " + path + ":", warnings[1]);
+        Assert.EndsWith("the climber's progress is not saved.", warnings[1]);
+        Assert.Equal(8, store.GetHighScore());
+        Assert.True(Directory.Exists(path));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenWarnsAtTheFirstFailedSaveAndAgainOnlyAfterASuccess()
+    {
+        var outer = Directory.CreateTempSubdirectory("climber-store-").FullName;
+        try
+        {
+            // A data folder under a plain file can never be created, whoever runs the test.
+            var blocker = Path.Combine(outer, "blocker");
+            File.WriteAllText(blocker, "");
+            var folder = Path.Combine(blocker, "climber");
+            using var game = new HeadlessGame(_ => { }, new HeadlessGameOptions { DataFolder = folder });
+            var store = new SavedPropertiesStore(game.Runtime);
+            store.Load();
+            Assert.Equal(0, store.GetHighScore());
+            Assert.Empty(Warnings(game)); // nothing there yet: the first run
+
+            store.SubmitScore(5);
+            store.SubmitScore(9);
+            store.Save();
+            var line = Assert.Single(Warnings(game));
+            Assert.Contains("Could not write " + folder + "/GameValues:", line);
+            Assert.Equal(9, store.GetHighScore());
+
+            File.Delete(blocker);
+            store.Save();
+            Assert.Contains("\"highScore\":9", File.ReadAllText(folder + "/GameValues"));
+            Directory.Delete(blocker, recursive: true);
+            File.WriteAllText(blocker, "");
+            store.SubmitScore(12);
+            Assert.Equal(2, Warnings(game).Count);
+        }
+        finally
+        {
+            File.Delete(Path.Combine(outer, "blocker"));
+            Directory.Delete(outer, recursive: true);
+        }
+    }
+
+    private static List<string> Warnings(HeadlessGame game) => game.Log.Where(l => l.StartsWith("warning:", StringComparison.Ordinal)).ToList();
 }

@@ -26,6 +26,26 @@ public class UserInputManagerTests
     }
 
     [Fact]
+    public void AGamepadsBIsTheBackKeyOncePerPressOnAnyPadAndOtherButtonsAreNot()
+    {
+        using var game = Game();
+        using var events = new InputEventLog();
+        var pad = game.Gamepad(3);
+        pad.Connected = true;
+        pad.SetButton(GamepadButton.B, true);
+        game.Step(3);
+        pad.SetButton(GamepadButton.B, false);
+        pad.Tap(GamepadButton.A);
+        pad.Tap(GamepadButton.Start);
+        game.Step();
+        game.Gamepad(0).Connected = true;
+        game.Gamepad(0).Tap(GamepadButton.B);
+        game.Step();
+
+        Assert.Equal(["Back", "Back"], events.Lines);
+    }
+
+    [Fact]
     public void TheMouseTouchesEveryFrameWhileHeldAndEndsOnRelease()
     {
         using var game = Game();

@@ -87,6 +87,26 @@ public class LevelManagerTests
     }
 
     [Fact]
+    public void AfterTheRunHasEndedPressesReachNeitherTheFaceNorTheJump()
+    {
+        using var level = new ClimberLevel();
+        level.StartChase();
+        level.Level.EndRun();
+        level.Audio.Played.Clear();
+        var x = level.Bird.Transform.Position.X;
+
+        level.Level.OnPressBegin();
+        level.Level.OnPressHold(1f);
+        level.Level.OnPressRelease(1f);
+        level.Game.Step(ClimberLevel.FramesPerJump * 2);
+
+        Assert.DoesNotContain("Jump", level.Audio.Played);
+        Assert.DoesNotContain("Land", level.Audio.Played);
+        Assert.Equal(1f, level.Player.chickenFaceToScale.LocalScale.X);
+        Assert.Equal(x, level.Bird.Transform.Position.X, 3);
+    }
+
+    [Fact]
     public void CornShieldsTheBirdForFiveSecondsWithTheBubbleForThreeAndAHalf()
     {
         using var level = new ClimberLevel();
@@ -107,6 +127,29 @@ public class LevelManagerTests
         // The roller may end the run meanwhile; the shield's timing does not look at that.
         Assert.Equal(["Collect", "CollectableAlert"], level.Audio.Played.Where(n => n.StartsWith("Collect")));
         Assert.False(collider.Enabled);
+        level.Game.Step(90);
+        Assert.True(collider.Enabled);
+    }
+
+    [Fact]
+    public void ASecondCornDuringTheShieldStartsItsFiveSecondsAgain()
+    {
+        using var level = ClimberLevel.WithRealContent();
+        level.StartChase();
+        var collider = level.Bird.GetComponent<BoxCollider>()!;
+        level.Level.CollectCorn();
+        level.Game.Step(180);
+        level.Audio.Played.Clear();
+        level.Level.CollectCorn();
+
+        // Past the first shield's end: still shielded, bubble on, no alert.
+        level.Game.Step(150);
+        Assert.False(collider.Enabled);
+        Assert.True(level.Player.bubble.ActiveSelf);
+        Assert.DoesNotContain("CollectableAlert", level.Audio.Played);
+        level.Game.Step(62);
+        Assert.Single(level.Audio.Played, "CollectableAlert");
+        Assert.False(level.Player.bubble.ActiveSelf);
         level.Game.Step(90);
         Assert.True(collider.Enabled);
     }

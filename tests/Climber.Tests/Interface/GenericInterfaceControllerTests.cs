@@ -87,17 +87,32 @@ public class GenericInterfaceControllerTests
     }
 
     [Fact]
-    public void TheInterfaceReactsToTheBackKeyOnceInItsLife()
+    public void TheInterfaceReactsToTheFirstBackPressEachTimeItIsEnabled()
     {
         var (run, screen) = Shown();
         using var _ = run;
-        // The title popup, open over the interface, closes on the first press as well.
+        var counting = screen.GetComponent<CountingInterface>()!;
+        PressBackThreeTimes(run);
+        Assert.Equal(1, counting.BackPresses);
+
+        // A popup opened from it and closed again gives it back with a back press of its own.
+        var pause = run.Popup(PopupType.PausePopup);
+        run.Manager.GetAssetsLoader().LoadPopup(PopupType.PausePopup, counting);
+        run.StepUntilShown(pause);
+        pause.GetComponent<GenericPopup>()!.ClosePopup(true, null);
+        run.StepUntilHidden(pause);
+        Assert.True(ClimberRun.IsInteractable(screen));
+        PressBackThreeTimes(run);
+        Assert.Equal(2, counting.BackPresses);
+    }
+
+    private static void PressBackThreeTimes(ClimberRun run)
+    {
         for (var i = 0; i < 3; i++)
         {
             run.Game.KeyPress(Key.Escape);
             run.Game.Step();
         }
-        Assert.Equal(1, screen.GetComponent<CountingInterface>()!.BackPresses);
     }
 
     [Fact]

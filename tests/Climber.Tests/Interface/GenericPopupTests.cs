@@ -17,7 +17,7 @@ public class GenericPopupTests
     private static int Voices(ClimberRun run) => AudioSystem.Of(run.Runtime).VoiceCount;
 
     [Fact]
-    public void EscapeClosesTheOpenTitlePopupWithItsAnimationAndFadeAndNothingElseOpens()
+    public void EscapeClosesAnOpenPopupWithItsAnimationAndFadeAndNothingElseOpens()
     {
         using var run = new ClimberRun();
         var notices = new List<string>();
@@ -27,46 +27,50 @@ public class GenericPopupTests
         {
             run.Game.Step();
             var title = run.Popup(PopupType.TitleScreenPopup);
-            var background = Assert.Single(run.Backgrounds());
-            Assert.False(ClimberRun.IsInteractable(title));
+            run.StepUntilShown(title);
+            var pause = run.Popup(PopupType.PausePopup);
+            run.Manager.GetAssetsLoader().LoadPopup(PopupType.PausePopup, null);
+            var background = run.Backgrounds().Single(b => b.Transform.GetSiblingIndex() == pause.Transform.GetSiblingIndex() - 1);
+            Assert.False(ClimberRun.IsInteractable(pause));
 
-            // While the popup opens the back key does not reach it, and does not use up its one back press.
+            // While the popup opens the back key does not reach it, and does not use up its back press.
             run.Game.KeyPress(Key.Escape);
             run.Game.Step();
-            Assert.Equal("PopupInAnimation", ClimberRun.StateOf(title));
+            Assert.Equal("PopupInAnimation", ClimberRun.StateOf(pause));
 
-            run.StepUntilShown(title);
+            run.StepUntilShown(pause);
             run.Game.StepSeconds(0.1f);
-            Assert.True(ClimberRun.IsInteractable(title));
+            Assert.True(ClimberRun.IsInteractable(pause));
             Assert.Equal(0.5f, AlphaOf(background));
 
             run.Game.KeyPress(Key.Escape);
             run.Game.Step();
-            Assert.False(ClimberRun.IsInteractable(title));
-            Assert.Equal("PopupOutAnimation", ClimberRun.StateOf(title));
+            Assert.False(ClimberRun.IsInteractable(pause));
+            Assert.Equal("PopupOutAnimation", ClimberRun.StateOf(pause));
 
             var fade = new List<float>();
-            while (title.ActiveSelf && background.IsAlive())
+            while (pause.ActiveSelf && background.IsAlive())
             {
                 fade.Add(AlphaOf(background));
                 run.Game.Step();
             }
             run.Game.Step();
-            Assert.False(title.ActiveSelf);
-            Assert.Empty(run.Backgrounds());
+            Assert.False(pause.ActiveSelf);
+            Assert.False(background.IsAlive());
             Assert.Equal(fade.OrderByDescending(a => a), fade);
             // The closing animation outlasts the background's fade.
             Assert.Equal(0f, fade[^1]);
-            Assert.Equal(["TitleScreenPopup"], notices);
-            Assert.DoesNotContain(run.Runtime.Find("PopupCanvas")!.GetComponentsInChildren<GenericPopup>(), p => p.GameObject.ActiveSelf);
+            Assert.Equal(["PausePopup"], notices);
+            // The title, which ignores the back key, is the only popup left open.
+            Assert.Equal([title], run.Runtime.Find("PopupCanvas")!.GetComponentsInChildren<GenericPopup>().Select(p => p.GameObject).Where(o => o.ActiveSelf));
             Assert.False(run.Interface(InterfaceType.InGameInterface).ActiveSelf);
 
             var lines = run.Game.Log.Count;
             run.Game.KeyPress(Key.Escape);
             run.Game.Step(30);
             Assert.Equal(lines, run.Game.Log.Count);
-            Assert.Equal(["TitleScreenPopup"], notices);
-            Assert.Empty(run.Backgrounds());
+            Assert.Equal(["PausePopup"], notices);
+            Assert.Single(run.Backgrounds());
         }
         finally
         {
@@ -75,24 +79,25 @@ public class GenericPopupTests
     }
 
     [Fact]
-    public void ThePopupReactsToTheBackKeyOnlyOnceInItsLife()
+    public void EveryOpeningOfAPopupClosesOnItsFirstBackPress()
     {
         using var run = new ClimberRun();
         run.Game.Step();
-        var title = run.Popup(PopupType.TitleScreenPopup);
-        run.StepUntilShown(title);
-        run.Game.KeyPress(Key.Escape);
-        run.Game.Step();
-        run.StepUntilHidden(title);
-
-        run.Manager.GetAssetsLoader().LoadPopup(PopupType.TitleScreenPopup, null);
-        run.StepUntilShown(title);
-        run.Game.KeyPress(Key.Escape);
-        run.Game.Step(30);
-
-        Assert.True(title.ActiveSelf);
-        Assert.Equal("Shown", ClimberRun.StateOf(title));
-        Assert.True(ClimberRun.IsInteractable(title));
+        run.StepUntilShown(run.Popup(PopupType.TitleScreenPopup));
+        var pause = run.Popup(PopupType.PausePopup);
+        for (var opening = 1; opening <= 3; opening++)
+        {
+            run.Manager.GetAssetsLoader().LoadPopup(PopupType.PausePopup, null);
+            run.StepUntilShown(pause);
+            run.Game.StepSeconds(0.1f);
+            // Two presses in a row close it once: the first one takes its input away.
+            run.Game.KeyPress(Key.Escape);
+            run.Game.Step();
+            run.Game.KeyPress(Key.Escape);
+            run.Game.Step();
+            run.StepUntilHidden(pause);
+            Assert.Single(run.Backgrounds());
+        }
     }
 
     [Fact]
@@ -156,8 +161,7 @@ public class GenericPopupTests
 
         run.StepUntilShown(title);
         Assert.True(ClimberRun.IsInteractable(title));
-        run.Game.KeyPress(Key.Escape);
-        run.Game.Step();
+        title.GetComponent<GenericPopup>()!.ClosePopup(false, null);
         run.StepUntilHidden(title);
         run.Game.Step();
         Assert.Empty(run.Backgrounds());

@@ -101,6 +101,37 @@ public class InGameInterfaceTests
         }
     }
 
+    [Theory]
+    [InlineData(GamepadButton.A)]
+    [InlineData(GamepadButton.RightTrigger)]
+    public void APadsAOrRightTriggerHoldsAndReleasesTheJumpAndStartPausesTheRun(GamepadButton jump)
+    {
+        using var run = new ScreensRun();
+        run.StartFirstRun();
+        var startY = run.Bird.Transform.Position.Y;
+        var pad = run.Game.Gamepad(2);
+        pad.Connected = true;
+        pad.SetButton(jump, true);
+        run.Game.Step(25);
+        Assert.Equal(Shown(3f), run.Ui.tapLength.Value);
+        // The other jump button, pressed meanwhile, neither starts a second press nor ends this one.
+        var other = jump == GamepadButton.A ? GamepadButton.RightTrigger : GamepadButton.A;
+        pad.Tap(other);
+        run.Game.Step();
+        Assert.NotEqual("", run.Ui.tapLength.Value);
+        pad.SetButton(jump, false);
+        run.Game.Step();
+        Assert.Equal("", run.Ui.tapLength.Value);
+        run.Game.Step(ScreensRun.FramesPerJump);
+        // Held 26 frames in all: the tap of the other button did not cut the hold short.
+        Assert.InRange(run.Bird.Transform.Position.Y - startY, 3f + 5f / 60f, 3f + 15f / 60f);
+
+        pad.Tap(GamepadButton.Start);
+        run.Game.Step();
+        Assert.Equal(0f, run.Runtime.Time.TimeScale);
+        run.StepUntilOpen(run.Pause);
+    }
+
     [Fact]
     public void TheSpaceBarDoesNothingBehindAPopup()
     {
@@ -252,5 +283,71 @@ public class InGameInterfaceTests
         // A disabled interface hears no click: the press goes on.
         Assert.True(run.Ui.gameplayButton.Interactable);
         Assert.NotEqual("", run.Ui.tapLength.Value);
+    }
+
+    [Theory]
+    [InlineData("pointer")]
+    [InlineData("space")]
+    public void ATapWithinOneFrameAfterAFullPressGivesTheShortestJump(string tap)
+    {
+        using var run = new ScreensRun();
+        run.StartFirstRun();
+        run.PressGameplayButton();
+        run.Game.Step(70);
+        run.ReleaseOnGameplayButton();
+        run.Game.Step(ScreensRun.FramesPerJump);
+        var startY = run.Bird.Transform.Position.Y;
+
+        // Down and up between the same two frames: no per-frame step measures the press.
+        if (tap == "pointer")
+        {
+            var p = run.PointOf(ScreensRun.Control(run.InterfaceObject, "GameplayButton"));
+            run.Game.PointerDown(p.X, p.Y);
+            run.Game.PointerUp(p.X, p.Y);
+        }
+        else
+        {
+            run.Game.KeyPress(Key.Space);
+        }
+        run.Game.Step();
+        Assert.False(run.Ui.gameplayButton.Interactable);
+        run.Game.Step(ScreensRun.FramesPerJump);
+        Assert.Equal(1f, run.Bird.Transform.Position.Y - startY, 2);
+    }
+
+    [Fact]
+    public void APressHeldWhenTheRunEndsIsDroppedWithItsLabelAndLaterPressesDoNothing()
+    {
+        using var run = new ScreensRun();
+        run.StartFirstRun();
+        run.Game.Step(ScreensRun.FramesPerJump);
+        run.PressGameplayButton();
+        run.Game.Step(30);
+        Assert.NotEqual("", run.Ui.tapLength.Value);
+
+        LevelManager.Instance!.EndRun();
+        Assert.Equal("", run.Ui.tapLength.Value);
+        var distance = InGameInterface.currentDistance;
+        var wallX = run.Bird.Transform.Position.X;
+        var face = run.Player.chickenFaceToScale.LocalScale.X;
+        run.Audio.Played.Clear();
+
+        // Released within the second before the level-complete popup, then a fresh tap and a hold.
+        run.Game.Step(10);
+        run.ReleaseOnGameplayButton();
+        run.Game.Step(5);
+        run.PressGameplayButton();
+        run.Game.Step(20);
+        Assert.Equal("", run.Ui.tapLength.Value);
+        run.ReleaseOnGameplayButton();
+        run.StepUntilOpen(run.Complete);
+        run.Game.Step(30);
+
+        Assert.DoesNotContain("Jump", run.Audio.Played);
+        Assert.Equal(wallX, run.Bird.Transform.Position.X, 3);
+        Assert.Equal(face, run.Player.chickenFaceToScale.LocalScale.X);
+        Assert.Equal(distance, InGameInterface.currentDistance);
+        Assert.Equal(distance + " m", run.Ui.distanceText.Value);
+        Assert.Equal("", run.Ui.tapLength.Value);
     }
 }

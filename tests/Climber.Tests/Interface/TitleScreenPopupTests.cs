@@ -1,4 +1,6 @@
+using Engine;
 using Engine.UI;
+using Hopvale.Tests.Support;
 
 namespace Hopvale.Tests.Interface;
 
@@ -72,5 +74,26 @@ public class TitleScreenPopupTests
         Assert.Equal(["RatePrompt.ShowIfConditionsMet()"], run.Services.Calls.Matching("RatePrompt."));
         run.StepUntilOpen(run.InterfaceObject);
         Assert.True(run.InterfaceObject.GetComponent<CanvasGroup>()!.Interactable);
+    }
+
+    [Fact]
+    public void TheBackKeyLeavesTheTitleOpenAndPlayStillStartsTheFirstRun()
+    {
+        using var run = new ScreensRun();
+        run.StepUntilOpen(run.Title);
+        for (var i = 0; i < 3; i++)
+        {
+            run.Game.KeyPress(Key.Escape);
+            run.Game.Step(10);
+        }
+        run.Game.Step(60);
+        Assert.True(run.Title.ActiveSelf);
+        Assert.Equal("Shown", ClimberRun.StateOf(run.Title));
+        Assert.True(run.Title.GetComponent<CanvasGroup>()!.Interactable);
+
+        run.Click(run.Title, "PlayButton");
+        run.StepUntilHidden(run.Title);
+        run.StepUntilOpen(run.InterfaceObject);
+        Assert.True(run.Bird.ActiveSelf);
     }
 }

@@ -102,6 +102,31 @@ public sealed class ServiceOverlayTests : IDisposable
     }
 
     [Fact]
+    public void APadsBClosesTheTopCardAndTheKeysThatWorkMenusDoNotPressAButtonBehindIt()
+    {
+        services.GameServices.ShowLeaderboards();
+        services.GameServices.ShowLeaderboards();
+        var pad = input.Gamepads[1];
+        pad.Connected = true;
+        pad.SetButton(GamepadButton.A, true);
+        pad.Tap(GamepadButton.B);
+        input.KeysPressed.Add(Key.Enter);
+        input.KeysPressed.Add(Key.Down);
+        input.KeysPressed.Add(Key.F11);
+
+        Frame(Vector2.Zero);
+
+        // One card closed, one still open: the presses were the overlay's, the held A stays held for the game.
+        Assert.True(services.Overlay.IsCardOpen);
+        Assert.False(pad.WasPressed(GamepadButton.A));
+        Assert.False(pad.WasPressed(GamepadButton.B));
+        Assert.True(pad.IsHeld(GamepadButton.A));
+        Assert.DoesNotContain(Key.Enter, input.KeysPressed);
+        Assert.DoesNotContain(Key.Down, input.KeysPressed);
+        Assert.Contains(Key.F11, input.KeysPressed);
+    }
+
+    [Fact]
     public void APressOnTheBannerStaysWithTheOverlay()
     {
         services.Advertising.Initialize();

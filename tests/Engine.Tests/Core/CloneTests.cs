@@ -92,6 +92,134 @@ public class CloneTests
         AssertNear(new Vector3(5, 0, 0), copy.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACloneOfADisabledBehaviourStaysDisabledUntilEnabled(bool fromTemplate)
+    {
+        var journal = new Journal();
+        using var game = new HeadlessGame(_ => { });
+        var original = fromTemplate ? game.Runtime.CreateTemplate("T") : game.Runtime.CreateObject("T");
+        original.AddProbe(journal, "Original").Enabled = false;
+        game.Step();
+        journal.Clear();
+
+        var copy = game.Runtime.Instantiate(original).GetComponent<Probe>()!;
+        copy.Label = "Copy";
+        game.Step(2);
+
+        Assert.False(copy.Enabled);
+        Assert.Equal(["Original.Awake"], journal);
+        copy.Enabled = true;
+        game.Step();
+        Assert.Equal(["Original.Awake", "Copy.OnEnable", "Copy.Start", "Copy.Update", "Copy.LateUpdate"], journal);
+    }
+
+    // A template "T" with children "A" and "B", and an object "Out" outside it; every collection of the
+    // holder refers to both, so a copy must point to the clone's children and keep the outside object.
+    private static (Holder Template, Holder Copy, GameObject A, GameObject B, GameObject Out) ClonedHolder(HeadlessGame game)
+    {
+        var rt = game.Runtime;
+        var outside = rt.CreateObject("Out");
+        var template = rt.CreateTemplate("T");
+        var a = template.CreateChild("A");
+        var b = template.CreateChild("B");
+        var holder = template.AddComponent<Holder>();
+        holder.Links[a] = b;
+        holder.Links[outside] = a;
+        holder.Counts["Apples"] = 3;
+        holder.Set.Add(a);
+        holder.Set.Add(outside);
+        foreach (var go in new[] { a, outside, b }) holder.Line.Enqueue(go);
+        foreach (var go in new[] { a, outside, b }) holder.Pile.Push(go); // b on top
+        holder.Derived.Add("entry");
+        holder.Shared.Add("shared");
+        holder.SharedTable["shared"] = 1;
+        var clone = rt.Instantiate(template);
+        return (holder, clone.GetComponent<Holder>()!, clone.Transform.GetChild(0).GameObject, clone.Transform.GetChild(1).GameObject, outside);
+    }
+
+    [Fact]
+    public void ADictionaryIsCopiedWithKeysAndValuesRemappedAndItsComparerKept()
+    {
+        using var game = new HeadlessGame(_ => { });
+        var (template, copy, a, b, outside) = ClonedHolder(game);
+
+        Assert.NotSame(template.Links, copy.Links);
+        Assert.Equal(2, copy.Links.Count);
+        Assert.Same(b, copy.Links[a]);
+        Assert.Same(a, copy.Links[outside]);
+        Assert.Equal(3, copy.Counts["APPLES"]);
+        Assert.Same(StringComparer.OrdinalIgnoreCase, copy.Counts.Comparer);
+    }
+
+    [Fact]
+    public void AHashSetIsCopiedWithItsMembersRemapped()
+    {
+        using var game = new HeadlessGame(_ => { });
+        var (template, copy, a, _, outside) = ClonedHolder(game);
+
+        Assert.NotSame(template.Set, copy.Set);
+        Assert.Equal(2, copy.Set.Count);
+        Assert.Contains(a, copy.Set);
+        Assert.Contains(outside, copy.Set);
+    }
+
+    [Fact]
+    public void AQueueIsCopiedInItsOrderWithItsElementsRemapped()
+    {
+        using var game = new HeadlessGame(_ => { });
+        var (template, copy, a, b, outside) = ClonedHolder(game);
+
+        Assert.NotSame(template.Line, copy.Line);
+        Assert.Equal([a, outside, b], copy.Line);
+    }
+
+    [Fact]
+    public void AStackIsCopiedWithTheSameTopWithItsElementsRemapped()
+    {
+        using var game = new HeadlessGame(_ => { });
+        var (template, copy, a, b, outside) = ClonedHolder(game);
+
+        Assert.NotSame(template.Pile, copy.Pile);
+        Assert.Equal([b, outside, a], copy.Pile); // top first
+        Assert.Same(b, copy.Pile.Pop());
+    }
+
+    [Fact]
+    public void AListSubclassIsCopiedAsItsOwnType()
+    {
+        using var game = new HeadlessGame(_ => { });
+        var (template, copy, _, _, _) = ClonedHolder(game);
+
+        Assert.NotSame(template.Derived, copy.Derived);
+        Assert.IsType<Journal>(copy.Derived);
+        Assert.Equal(["entry"], copy.Derived);
+    }
+
+    [Fact]
+    public void AFieldMarkedSharedOnCloneKeepsTheOriginalsCollection()
+    {
+        using var game = new HeadlessGame(_ => { });
+        var (template, copy, _, _, _) = ClonedHolder(game);
+
+        Assert.Same(template.Shared, copy.Shared);
+        Assert.Same(template.SharedTable, copy.SharedTable);
+    }
+
+    [Fact]
+    public void ACollectionTheClonerCannotCopyIsRefusedAtTheFirstCloneNamingItsField()
+    {
+        using var game = new HeadlessGame(_ => { });
+        var template = game.Runtime.CreateTemplate("T");
+        template.AddComponent<Refused>().Chain.AddLast(template);
+
+        var error = Assert.Throws<InvalidOperationException>(() => game.Runtime.Instantiate(template));
+
+        Assert.Contains("field 'Refused.Chain' (LinkedList<GameObject>)", error.Message);
+        Assert.Contains("[SharedOnClone]", error.Message);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

@@ -1,6 +1,6 @@
 namespace Engine.Tests.Core;
 
-/// <summary>The shared record of probe calls; a reference type that cloning keeps rather than copies.</summary>
+/// <summary>The shared record of probe calls.</summary>
 public sealed class Journal : List<string>
 {
 }

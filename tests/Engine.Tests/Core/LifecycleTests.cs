@@ -218,4 +218,193 @@ public class LifecycleTests
         Assert.Contains("Good.Update", journal);
         Assert.Contains(game.Log, line => line.StartsWith("error: Probe on 'Bad': InvalidOperationException: boom", StringComparison.Ordinal));
     }
+
+    // A behaviour added to a live object between frames, then led through a script of steps before (and after)
+    // its first Start: each Start is journalled with whether it ran enabled, active and alive.
+    [Theory]
+    [InlineData("disable step enable step", 1)]
+    [InlineData("disable enable step step", 1)]
+    [InlineData("deactivate step activate step", 1)]
+    [InlineData("disable deactivate step enable step activate step", 1)]
+    [InlineData("deactivate disable activate step enable step step", 1)]
+    [InlineData("disable step destroy step enable step activate step", 0)]
+    [InlineData("deactivate destroy step activate enable step", 0)]
+    [InlineData("disable destroy-now enable step", 0)]
+    public void StartAfterADetourRunsOnceAndOnlyWhileEnabledActiveAndAlive(string script, int starts)
+    {
+        var journal = new Journal();
+        using var game = new HeadlessGame(_ => { });
+        var probe = game.Runtime.CreateObject("X").AddProbe(journal, "X");
+        probe.OnStart = p => journal.Add(p.IsActiveAndEnabled && p.IsAlive() ? "fit" : "unfit");
+
+        foreach (var step in script.Split(' '))
+        {
+            switch (step)
+            {
+                case "step": game.Step(); break;
+                case "enable": probe.Enabled = true; break;
+                case "disable": probe.Enabled = false; break;
+                case "activate": probe.GameObject.SetActive(true); break;
+                case "deactivate": probe.GameObject.SetActive(false); break;
+                case "destroy": game.Runtime.Destroy(probe); break;
+                case "destroy-now": game.Runtime.DestroyImmediate(probe); break;
+            }
+        }
+        game.Step(2);
+
+        Assert.Equal(starts, journal.Count(line => line == "X.Start"));
+        Assert.DoesNotContain("unfit", journal);
+        Assert.Equal(starts, journal.Count(line => line == "fit"));
+    }
+
+    [Fact]
+    public void TogglingEnabledOnABehaviourOfAnInactiveObjectDeliversNothing()
+    {
+        var journal = new Journal();
+        using var game = StartedParentWithChild(journal, out var parent);
+        var awake = parent.GetComponent<Probe>()!;
+        var hidden = game.Runtime.CreateObject("H");
+        hidden.SetActive(false);
+        var asleep = hidden.AddProbe(journal, "H");
+        parent.SetActive(false);
+        journal.Clear();
+
+        foreach (var probe in new[] { awake, asleep })
+        {
+            probe.Enabled = false;
+            probe.Enabled = true;
+            probe.Enabled = false;
+        }
+        game.Step();
+        Assert.Empty(journal);
+
+        // Coming back active, a disabled behaviour stays quiet until it is enabled; the never-awoken one wakes only.
+        parent.SetActive(true);
+        hidden.SetActive(true);
+        game.Step();
+        Assert.Equal(["C.OnEnable", "H.Awake", "C.Update", "C.LateUpdate"], journal);
+        awake.Enabled = true;
+        asleep.Enabled = true;
+        Assert.Equal(["P.OnEnable", "H.OnEnable"], journal.Skip(4));
+    }
+
+    [Fact]
+    public void ApplicationQuitReachesEveryLiveBehaviourOnce()
+    {
+        var journal = new Journal();
+        using var game = StartedParentWithChild(journal, out var parent);
+        parent.CreateChild("New").AddProbe(journal, "N"); // not started yet
+        var off = game.Runtime.CreateObject("Off");
+        off.AddProbe(journal, "Off");
+        off.SetActive(false);
+        game.Runtime.CreateObject("D").AddProbe(journal, "D").Enabled = false;
+        journal.Clear();
+
+        game.Runtime.Shutdown();
+        game.Runtime.Shutdown();
+
+        Assert.Equal(["P.Quit", "C.Quit", "N.Quit"], journal.Only("Quit"));
+    }
+
+    // P (probes P and Q) with children C (with a child G) and S; the probe named by the row deactivates the
+    // object given in the row from the callback given in the row, in the middle of the cascade.
+    [Theory]
+    [InlineData("", "", "",
+        "P.Awake P.OnEnable Q.Awake Q.OnEnable C.Awake C.OnEnable G.Awake G.OnEnable S.Awake S.OnEnable", "P C G S")]
+    [InlineData("C", "Awake", "C",
+        "P.Awake P.OnEnable Q.Awake Q.OnEnable C.Awake S.Awake S.OnEnable", "P S")]
+    [InlineData("C", "OnEnable", "C",
+        "P.Awake P.OnEnable Q.Awake Q.OnEnable C.Awake C.OnEnable C.OnDisable S.Awake S.OnEnable", "P S")]
+    [InlineData("G", "Awake", "P",
+        "P.Awake P.OnEnable Q.Awake Q.OnEnable C.Awake C.OnEnable G.Awake P.OnDisable Q.OnDisable C.OnDisable", "")]
+    [InlineData("P", "OnEnable", "P",
+        "P.Awake P.OnEnable P.OnDisable", "")]
+    public void ActivationCascadesParentFirstAndStopsWhereACallbackDeactivates(string who, string when, string target, string order, string activeAfter)
+    {
+        var journal = new Journal();
+        using var game = new HeadlessGame(_ => { });
+        var rt = game.Runtime;
+        var objects = new Dictionary<string, GameObject>();
+        objects["P"] = rt.CreateObject("P");
+        objects["P"].SetActive(false);
+        objects["C"] = rt.CreateObject("C", objects["P"].Transform);
+        objects["G"] = rt.CreateObject("G", objects["C"].Transform);
+        objects["S"] = rt.CreateObject("S", objects["P"].Transform);
+        var probes = new Dictionary<string, Probe>
+        {
+            ["P"] = objects["P"].AddProbe(journal, "P"),
+            ["Q"] = objects["P"].AddProbe(journal, "Q"),
+            ["C"] = objects["C"].AddProbe(journal, "C"),
+            ["G"] = objects["G"].AddProbe(journal, "G"),
+            ["S"] = objects["S"].AddProbe(journal, "S"),
+        };
+        if (who != "")
+        {
+            Action<Probe> deactivate = _ => objects[target].SetActive(false);
+            if (when == "Awake") probes[who].OnAwake = deactivate;
+            else probes[who].OnEnabled = deactivate;
+        }
+
+        objects["P"].SetActive(true);
+
+        Assert.Equal(order.Split(' '), journal);
+        var active = objects.Where(o => o.Value.ActiveInHierarchy).Select(o => o.Key);
+        Assert.Equal(activeAfter.Split(' ', StringSplitOptions.RemoveEmptyEntries), active);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DelayedDestructionWaitsItsSecondsOfScaledTime(bool componentOnly)
+    {
+        var journal = new Journal();
+        Probe? probe = null;
+        using var game = new HeadlessGame(rt => probe = rt.CreateObject("X").AddProbe(journal, "X"));
+        game.Step();
+        game.Runtime.Destroy(componentOnly ? probe! : probe!.GameObject, 0.25f);
+
+        game.Runtime.Time.TimeScale = 0f;
+        game.Step(60);
+        Assert.True(probe.IsAlive());
+        // At half speed the quarter second of game time takes half a second: 30 frames.
+        game.Runtime.Time.TimeScale = 0.5f;
+        game.Step(29);
+        Assert.True(probe.IsAlive());
+        Assert.DoesNotContain("X.OnDestroy", journal);
+        game.Step();
+
+        Assert.False(probe.IsAlive());
+        Assert.Equal(componentOnly, probe.GameObject.IsAlive());
+        Assert.Single(journal, "X.OnDestroy");
+    }
+
+    [Fact]
+    public void DestroyingAComponentTakesEffectAtTheEndOfTheFrame()
+    {
+        var journal = new Journal();
+        Probe? doomed = null;
+        using var game = new HeadlessGame(rt =>
+        {
+            var go = rt.CreateObject("X");
+            var killer = go.AddProbe(journal, "K");
+            doomed = go.AddProbe(journal, "D");
+            killer.OnUpdate = k =>
+            {
+                if (k.Runtime.Time.FrameCount != 2) return;
+                k.Runtime.Destroy(doomed!);
+                journal.Add(k.GameObject.GetComponents<Probe>().Contains(doomed!) ? "still there" : "gone early");
+            };
+        });
+        game.Step();
+        journal.Clear();
+
+        game.Step();
+        Assert.Equal(["K.Update", "still there", "D.Update", "K.LateUpdate", "D.LateUpdate", "D.OnDisable", "D.OnDestroy"], journal);
+        Assert.False(doomed.IsAlive());
+        Assert.True(doomed!.GameObject.IsAlive());
+        Assert.Single(doomed.GameObject.GetComponents<Probe>());
+        journal.Clear();
+        game.Step();
+        Assert.Equal(["K.Update", "K.LateUpdate"], journal);
+    }
 }

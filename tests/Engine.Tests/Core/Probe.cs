@@ -5,10 +5,12 @@ namespace Engine.Tests.Core;
 /// <summary>A behaviour that writes every lifecycle call it gets into a shared journal, as "Name.Call".</summary>
 public sealed class Probe : Behaviour
 {
-    // A journal class of its own (not a List) so that clones share it: cloning copies lists.
+    // Clones write into the same journal as their original: cloning would copy a list.
+    [SharedOnClone]
     public Journal? Journal;
     public string Label = "";
     public Action<Probe>? OnAwake;
+    public Action<Probe>? OnEnabled;
     public Action<Probe>? OnStart;
     public Action<Probe>? OnUpdate;
 
@@ -20,7 +22,11 @@ public sealed class Probe : Behaviour
         OnAwake?.Invoke(this);
     }
 
-    protected internal override void OnEnable() => Note("OnEnable");
+    protected internal override void OnEnable()
+    {
+        Note("OnEnable");
+        OnEnabled?.Invoke(this);
+    }
 
     protected internal override void Start()
     {
@@ -42,7 +48,11 @@ public sealed class Probe : Behaviour
 
     protected internal override void OnApplicationFocus(bool hasFocus) => Note(hasFocus ? "Focus" : "FocusLost");
 
+    protected internal override void OnApplicationQuit() => Note("Quit");
+
     public void Ping() => Note("Ping");
+
+    public void Pong() => Note("Pong");
 
     public IEnumerator Ticker(float wait, bool realTime)
     {

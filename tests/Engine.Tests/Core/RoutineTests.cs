@@ -162,4 +162,193 @@ public class RoutineTests
         var error = Assert.Throws<ArgumentException>(() => probe.Invoke("Nope", 1f));
         Assert.Contains("no parameterless method named 'Nope'", error.Message);
     }
+
+    private static IEnumerator EveryFrame(Journal journal, string name)
+    {
+        for (var i = 1; ; i++)
+        {
+            journal.Add($"{name} {i}");
+            yield return null;
+        }
+    }
+
+    [Theory]
+    [InlineData("Start")]
+    [InlineData("Update")]
+    public void ARoutineStartedInStartOrUpdateTakesOneStepInItsFirstFrame(string hook)
+    {
+        var journal = new Journal();
+        var started = false;
+        using var game = new HeadlessGame(rt =>
+        {
+            var probe = rt.CreateObject("X").AddProbe(new Journal(), "X");
+            Action<Probe> start = p =>
+            {
+                if (started) return;
+                started = true;
+                p.StartRoutine(EveryFrame(journal, "step"));
+            };
+            if (hook == "Start") probe.OnStart = start;
+            else probe.OnUpdate = start;
+        });
+
+        game.Step();
+        Assert.Equal(["step 1"], journal);
+        game.Step();
+        Assert.Equal(["step 1", "step 2"], journal);
+    }
+
+    // Each row makes the wait of a routine from a condition that the test turns true after ten frames.
+    public static TheoryData<string> Waits => new() { "WaitUntil", "WaitWhile", "another routine" };
+
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void ARoutineWaitsForItsConditionAndGoesOnInTheFrameItHolds(string wait)
+    {
+        var (game, probe, _) = Scene();
+        using var __ = game;
+        var journal = new Journal();
+        var open = false;
+        object Wait() => wait switch
+        {
+            "WaitUntil" => new WaitUntil(() => open),
+            "WaitWhile" => new WaitWhile(() => !open),
+            _ => probe.StartRoutine(Until(() => open)),
+        };
+        probe.StartRoutine(Waiting(journal, Wait));
+
+        game.Step(10);
+        Assert.Equal(["waiting"], journal);
+        open = true;
+        game.Step();
+        Assert.Equal(["waiting", "done"], journal);
+        Assert.Equal(0, game.Runtime.RunningRoutineCount);
+    }
+
+    private static IEnumerator Waiting(Journal journal, Func<object> wait)
+    {
+        journal.Add("waiting");
+        yield return wait();
+        journal.Add("done");
+    }
+
+    private static IEnumerator Until(Func<bool> condition)
+    {
+        while (!condition()) yield return null;
+    }
+
+    [Theory]
+    [InlineData(0.25f, 15)]
+    [InlineData(1f, 60)]
+    public void WaitForRealSecondsLastsItsLengthEvenWhilePaused(float seconds, int frames)
+    {
+        var (game, probe, _) = Scene();
+        using var __ = game;
+        var journal = new Journal();
+        game.Runtime.Time.TimeScale = 0f;
+        probe.StartRoutine(Waiting(journal, () => new WaitForRealSeconds(seconds)));
+
+        game.Step(frames - 1);
+        Assert.Equal(["waiting"], journal);
+        game.Step();
+        Assert.Equal(["waiting", "done"], journal);
+    }
+
+    [Fact]
+    public void AnExceptionInARoutineIsLoggedWithItsOwnerAndEndsOnlyThatRoutine()
+    {
+        var journal = new Journal();
+        Probe? probe = null;
+        using var game = new HeadlessGame(
+            rt => probe = rt.CreateObject("Owner").AddProbe(journal, "X"),
+            new HeadlessGameOptions { RethrowExceptions = false });
+        game.Step();
+        probe!.StartRoutine(Failing(journal));
+        probe.StartRoutine(EveryFrame(journal, "good"));
+        journal.Clear();
+
+        game.Step(3);
+
+        Assert.Contains(game.Log, line => line.StartsWith("error: Probe on 'Owner': InvalidOperationException: second step", StringComparison.Ordinal));
+        Assert.Single(game.Log, line => line.StartsWith("error: ", StringComparison.Ordinal));
+        Assert.Equal(["X.Update", "good 2", "X.LateUpdate", "X.Update", "good 3", "X.LateUpdate", "X.Update", "good 4", "X.LateUpdate"], journal);
+        Assert.Equal(1, game.Runtime.RunningRoutineCount);
+    }
+
+    private static IEnumerator Failing(Journal journal)
+    {
+        yield return null;
+        throw new InvalidOperationException("second step");
+    }
+
+    [Fact]
+    public void AOneShotCallRunsOnceWhileOtherCallsStayPending()
+    {
+        var (game, probe, journal) = Scene();
+        using var _ = game;
+        probe.Invoke(nameof(Probe.Ping), 0.1f);
+        probe.Invoke(nameof(Probe.Ping), 1f);
+        probe.InvokeRepeating(nameof(Probe.Pong), 0.5f, 0.5f);
+
+        game.Step(30);
+        Assert.Equal(["X.Ping", "X.Pong"], journal.Only("Ping", "Pong"));
+        game.Step(30);
+        Assert.Equal(["X.Ping", "X.Pong", "X.Ping", "X.Pong"], journal.Only("Ping", "Pong"));
+        game.Step(60);
+        Assert.Equal(["X.Ping", "X.Pong", "X.Ping", "X.Pong", "X.Pong", "X.Pong"], journal.Only("Ping", "Pong"));
+        Assert.False(probe.IsInvoking(nameof(Probe.Ping)));
+    }
+
+    [Fact]
+    public void InvokeRepeatingFiresAfterItsDelayThenEveryPeriodUntilCancelled()
+    {
+        var (game, probe, journal) = Scene();
+        using var _ = game;
+        var frames = new List<int>();
+        var start = game.Runtime.Time.FrameCount;
+        probe.InvokeRepeating(nameof(Probe.Ping), 0.5f, 0.25f);
+
+        for (var i = 0; i < 120; i++)
+        {
+            var before = journal.Count;
+            game.Step();
+            if (journal.Only("Ping").Count > frames.Count) frames.Add(game.Runtime.Time.FrameCount - start);
+        }
+        Assert.Equal([30, 45, 60, 75, 90, 105, 120], frames);
+        Assert.True(probe.IsInvoking(nameof(Probe.Ping)));
+
+        probe.CancelInvoke(nameof(Probe.Ping));
+        game.Step(60);
+        Assert.Equal(7, journal.Only("Ping").Count);
+        Assert.False(probe.IsInvoking());
+    }
+
+    [Fact]
+    public void CancelInvokeAndIsInvokingTellOwnersAndNamesApart()
+    {
+        var journal = new Journal();
+        Probe? a = null, b = null;
+        using var game = new HeadlessGame(rt =>
+        {
+            a = rt.CreateObject("A").AddProbe(journal, "A");
+            b = rt.CreateObject("B").AddProbe(journal, "B");
+        });
+        game.Step();
+        foreach (var probe in new[] { a!, b! })
+        {
+            probe.Invoke(nameof(Probe.Ping), 0.5f);
+            probe.Invoke(nameof(Probe.Pong), 0.5f);
+        }
+
+        a!.CancelInvoke(nameof(Probe.Ping));
+        Assert.Equal((false, true, true), (a.IsInvoking(nameof(Probe.Ping)), a.IsInvoking(nameof(Probe.Pong)), a.IsInvoking()));
+        Assert.Equal((true, true), (b!.IsInvoking(nameof(Probe.Ping)), b.IsInvoking(nameof(Probe.Pong))));
+        b.CancelInvoke(nameof(Probe.Pong));
+        a.CancelInvoke();
+        Assert.Equal((false, false), (a.IsInvoking(), b.IsInvoking(nameof(Probe.Pong))));
+        Assert.True(b.IsInvoking());
+
+        game.Step(60);
+        Assert.Equal(["B.Ping"], journal.Only("Ping", "Pong"));
+    }
 }

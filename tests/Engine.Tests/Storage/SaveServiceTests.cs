@@ -74,4 +74,43 @@ public class SaveServiceTests : IDisposable
         new SaveService(new Log(sink), "another key").Read<Record>(path, true, (_, r, _) => wrongKey = r);
         Assert.Equal(SaveResult.Error, wrongKey);
     }
+
+    [Theory]
+    [InlineData("magic only", true)]
+    [InlineData("magic and half a nonce", true)]
+    [InlineData("sealed record cut short", true)]
+    [InlineData("sealed record with a flipped byte", true)]
+    [InlineData("plain record", true)]
+    [InlineData("sealed record read as plain", false)]
+    [InlineData("magic only", false)]
+    public void AnEnvelopeThatDoesNotOpenGivesAnErrorResultAndIsKeptAside(string content, bool encrypted)
+    {
+        var service = new SaveService(new Log(sink), "a setting of the installation");
+        var path = Path.Combine(folder, "GameValues");
+        service.Write(path, new Record { highScore = 40 }, true, (_, _) => { });
+        var whole = File.ReadAllBytes(path);
+        byte[] bytes = content switch
+        {
+            "magic only" => "SAV1"u8.ToArray(),
+            "magic and half a nonce" => whole[..10],
+            "sealed record cut short" => whole[..^5],
+            "sealed record with a flipped byte" => [.. whole[..^1], (byte)(whole[^1] ^ 1)],
+            "plain record" => "{\"musicVolume\":1,\"fxVolume\":1,\"highScore\":40}"u8.ToArray(),
+            _ => whole,
+        };
+        File.WriteAllBytes(path, bytes);
+
+        var calls = 0;
+        service.Read<Record>(path, encrypted, (data, result, message) =>
+        {
+            calls++;
+            Assert.Null(data);
+            Assert.Equal(SaveResult.Error, result);
+            Assert.Contains(path, message);
+        });
+
+        Assert.Equal(1, calls);
+        Assert.Equal(bytes, File.ReadAllBytes(path + ".corrupt"));
+        Assert.Single(sink.Lines, l => l.StartsWith("warning: " + path, StringComparison.Ordinal));
+    }
 }

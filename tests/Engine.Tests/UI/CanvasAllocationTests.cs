@@ -53,4 +53,39 @@ public class CanvasAllocationTests
         Assert.Equal(0, allocated);
         Assert.True(probes.Sum(p => p.Count) > 20, "the pointer should have met the rows");
     }
+
+    [Fact]
+    public void Key_and_pad_steering_and_focus_moves_allocate_nothing_once_warm()
+    {
+        Engine.UI.Joystick? stick = null;
+        using var game = new HeadlessGame(rt =>
+        {
+            var canvas = rt.CreateCanvas("Canvas");
+            for (var i = 0; i < 4; i++) UiBuild.ButtonBox(canvas.GameObject, "Button" + i, new Vector2(0f, 600f - i * 300f), new Vector2(500f, 200f));
+            stick = JoystickBuilder.Create(canvas.GameObject, "Stick", new Vector2(0.5f, 0.1f), Vector2.Zero, new Vector2(1080f, 300f), 200f, 100f);
+            stick.SteerWithKeys = true;
+            stick.SteerWithGamepad = true;
+        });
+        var pad = game.Gamepad(0);
+        pad.Connected = true;
+        var sum = 0f;
+
+        void Frame(int i)
+        {
+            if (i % 30 == 0) game.KeyDown(Key.Up);
+            if (i % 30 == 10) game.KeyUp(Key.Up);
+            pad.SetAxis(GamepadAxis.LeftX, i % 30 is > 12 and < 20 ? 0.8f : 0f);
+            pad.SetButton(GamepadButton.A, i % 15 == 3);
+            if (i % 7 == 0) pad.Tap(GamepadButton.DpadDown);
+            if (i % 11 == 0) game.KeyPress(Key.Tab);
+            game.Step();
+            sum += stick!.Horizontal + stick.Vertical + (stick.ReleasedThisFrame ? 1f : 0f);
+        }
+
+        for (var i = 0; i < 120; i++) Frame(i);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++) Frame(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(0f, sum);
+    }
 }

@@ -128,6 +128,30 @@ public class CharacterAndFoodTests
         Assert.True(rig.Menu.LossPanel.ActiveSelf);
     }
 
+    [Fact]
+    public void A_trap_striking_the_character_after_the_win_leaves_the_won_level_and_the_character_alone()
+    {
+        using var rig = new ActorRig();
+        var character = Character(rig, ActorRig.Picture("scene"));
+        var hit = rig.Runtime.CreateObject("Effects").CreateChild("Hit");
+        hit.SetActive(false);
+        character.Hit = hit;
+        var trap = rig.Runtime.CreateObject("Trap");
+        trap.Tag = "Trap";
+        trap.Transform.Position = new Vector3(0f, -10.5f, 0f);
+        trap.AddComponent<BoxCollider2D>().Size = new Vector2(4f, 1f);
+        rig.Step();
+        rig.Menu.ItemCollected(); // nothing is left to clear: the level is won
+
+        character.Transform.Position = new Vector3(0.5f, -9.55f, 0f);
+        rig.Step(40);
+
+        Assert.True(character.GameObject.ActiveSelf);
+        Assert.False(hit.ActiveSelf);
+        Assert.True(rig.Menu.WinPanel.ActiveSelf);
+        Assert.False(rig.Menu.LossPanel.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("Pyke", true)]
     [InlineData("Ground", false)]

@@ -209,4 +209,35 @@ public class EnemyControlerTests
         Assert.Same(enemy, Assert.Single(rig.Menu.Enemys));
         Assert.Same(rig.HitFX, enemy.Hit);
     }
+
+    [Fact]
+    public void An_enemy_destroyed_by_a_reload_stops_listening_to_Play()
+    {
+        using var rig = new ActorRig();
+        var firstLoad = EnemyOfTheFirstLoad(rig);
+
+        rig.Runtime.LoadScene(0);
+        // A few frames let the engine's per-frame lists drop the objects of the old scene.
+        rig.Step(3);
+        rig.Menu.Play();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // Only the class-wide play event could still hold it: a handler left behind keeps the dead enemy reachable.
+        Assert.False(firstLoad.IsAlive, "the enemy of the first load is still held after the reload");
+    }
+
+    // Kept out of the test's own frame so that no local of the test holds the enemy. It has no collider: the
+    // physics system may hold on to the colliders of destroyed objects, which is not what this test is about.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference EnemyOfTheFirstLoad(ActorRig rig)
+    {
+        var go = rig.Runtime.CreateObject("Enemy");
+        go.Tag = "Enemy";
+        go.AddComponent<SkeletonAnimation>().Data = ActorRig.Skeleton("enemy", ActorRig.EnemyAnimations);
+        var enemy = go.AddComponent<EnemyControler>();
+        rig.Step();
+        return new WeakReference(enemy);
+    }
 }

@@ -57,4 +57,28 @@ public class EnemyScareTests
         rig.Step();
         Assert.Equal("win", ActorRig.Playing(skeleton));
     }
+
+    [Theory]
+    [InlineData("Item")] // a food item
+    [InlineData("Untagged")] // a stone
+    [InlineData("Enemy")] // another enemy's body
+    public void Only_the_head_scares_or_calms_an_enemy_through_its_zone(string tag)
+    {
+        using var rig = new ActorRig();
+        var (enemy, _) = ScaredEnemy(rig, "Enemy");
+        var skeleton = enemy.GetComponent<SkeletonAnimation>()!;
+        var thing = rig.Thing("Thing", tag, x: -5f, y: -5f);
+        thing.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        rig.Step();
+
+        thing.Transform.Position = enemy.Transform.Position + new Vector3(1f, 0f, 0f);
+        rig.Step(2);
+        Assert.Equal("idle", ActorRig.Playing(skeleton));
+
+        // A marker pose shows that the thing leaving does not calm the enemy either.
+        skeleton.AnimationState.SetAnimation(0, "die2", true);
+        thing.Transform.Position = new Vector3(-5f, -5f, 0f);
+        rig.Step(2);
+        Assert.Equal("die2", ActorRig.Playing(skeleton));
+    }
 }

@@ -134,6 +134,44 @@ public class MoveScriptContactTests
         Assert.True(rig.Menu.WinPanel.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void Eating_the_last_food_while_touching_a_spike_ends_the_level_one_way_only(bool spikeFirst, bool solidSpike)
+    {
+        using var rig = new ActorRig(solidHead: solidSpike);
+        GameObject Spike() => rig.Thing("Spike", "Pyke", trigger: !solidSpike);
+        GameObject Apple()
+        {
+            var apple = rig.Thing("Apple", "Item", trigger: true);
+            apple.CreateChild("Picture").AddComponent<SpriteRenderer>();
+            apple.AddComponent<Candy>();
+            return apple;
+        }
+        // Which contact is reported first follows the order the objects were made in.
+        GameObject spike, food;
+        if (spikeFirst) (spike, food) = (Spike(), Apple());
+        else (food, spike) = (Apple(), Spike());
+        rig.Trail(4);
+        rig.Step();
+
+        rig.Touch(spike);
+        rig.Touch(food);
+        rig.Step();
+        var celebrating = ActorRig.Playing(rig.HeadSkeleton) == "win";
+        rig.Step(2 * FramesPerHalfSecond);
+
+        Assert.NotEqual(rig.Menu.WinPanel.ActiveSelf, rig.Menu.LossPanel.ActiveSelf);
+        var won = rig.Menu.WinPanel.ActiveSelf;
+        Assert.Equal(won, celebrating);
+        Assert.Equal(won, ActorRig.Playing(rig.HeadSkeleton) == "win");
+        if (won) Assert.Equal(Color.White, rig.HeadMaterial.Color);
+        // The bite and the spike both pull the head back whatever the outcome.
+        Assert.Equal(2, rig.Neck.PositionCount);
+    }
+
     [Fact]
     public void The_ground_pulls_the_head_back()
     {

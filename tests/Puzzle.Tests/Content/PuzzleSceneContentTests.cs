@@ -64,6 +64,23 @@ public sealed class PuzzleSceneContentTests
     }
 
     [Fact]
+    public void The_longest_level_label_fits_the_menu_card_and_the_in_game_badge()
+    {
+        using var game = new ContentGame(progress: p => p.SetInt("LevelNo", int.MaxValue));
+        game.Game.Step();
+        game.Menu.Play();
+        game.Game.Step(2);
+
+        var badge = game.Menu.InGamePanel.Transform.Find("LevelBadgeText")!.GameObject.GetComponent<Engine.UI.Text>()!;
+        foreach (var label in new[] { game.Menu.LevelText, badge })
+        {
+            Assert.Equal("Level 9999", label.Value);
+            var width = label.GetComponent<Engine.UI.RectTransform>()!.Size.X;
+            Assert.InRange(label.GetLayout().ContentWidth, 1f, width);
+        }
+    }
+
+    [Fact]
     public void Every_skin_is_in_the_skeleton_and_the_shop_with_its_own_base_and_neck_and_skin_1_comes_first_and_free()
     {
         using var game = new ContentGame();
@@ -115,6 +132,58 @@ public sealed class PuzzleSceneContentTests
         Assert.Same(NeckMaterials.All[1], game.Menu.character.lineRenderer.SharedMaterial);
         Assert.Same(ToiletArt.All[1], game.Spawner.vexloController.Toilet.Sprite);
         Assert.All(game.Menu.skeletonGraphics, g => Assert.Equal("skin 2", g.Skeleton.Skin?.Name));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_keyboard_or_a_pad_opens_the_shop_and_the_back_key_leaves_it_as_its_back_button_does(bool pad)
+    {
+        using var game = new ContentGame();
+        var input = game.Game;
+        var gamepad = input.Gamepad(0);
+        gamepad.Connected = pad;
+        void Press(Key key, GamepadButton button)
+        {
+            if (pad) gamepad.Tap(button);
+            else input.KeyPress(key);
+            input.Step();
+        }
+        input.Step();
+        // The first move shows the focus on Play, the second takes it down to Skins.
+        Press(Key.Down, GamepadButton.DpadDown);
+        Press(Key.Down, GamepadButton.DpadDown);
+        Press(Key.Enter, GamepadButton.A);
+        input.Step();
+        Assert.True(game.Menu.SkinPnl.ActiveInHierarchy);
+
+        Press(Key.Escape, GamepadButton.B);
+        input.Step();
+        Assert.False(game.Menu.SkinPnl.ActiveInHierarchy);
+        Assert.True(game.Menu.MainMenuPanel.ActiveInHierarchy);
+        Assert.Empty(game.Problems);
+    }
+
+    [Fact]
+    public void The_back_key_does_nothing_in_play_and_the_arrows_steer_instead_of_moving_a_focus()
+    {
+        using var game = new ContentGame();
+        game.Game.Step();
+        game.Game.KeyPress(Key.Enter);
+        game.Game.Step(2);
+        Assert.True(game.Menu.InGamePanel.ActiveInHierarchy);
+
+        game.Game.KeyPress(Key.Escape);
+        game.Game.Step(2);
+        Assert.True(game.Menu.InGamePanel.ActiveInHierarchy);
+        Assert.False(game.Menu.MainMenuPanel.ActiveInHierarchy);
+
+        var start = game.Menu.character.Transform.Position;
+        game.Game.KeyDown(Key.Up);
+        game.Game.Step(10);
+        Assert.True(game.Menu.character.Transform.Position.Y > start.Y + 0.5f, "the up arrow did not stretch the neck");
+        Assert.Null(FocusNavigator.Of(game.Runtime).VisibleFocus);
+        Assert.Empty(game.Problems);
     }
 
     [Fact]

@@ -39,6 +39,22 @@ public class MainMenuTests
         Assert.False(scene.Menu.Tut.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, "Level 1", true)]
+    [InlineData(-3, "Level 1", true)]
+    [InlineData(int.MinValue, "Level 1", true)]
+    [InlineData(9999, "Level 9999", false)]
+    [InlineData(int.MaxValue, "Level 9999", false)]
+    public void AStoredLevelOutsideTheRangeIsLabelledAsTheNearestLevel(int stored, string label, bool tutorial)
+    {
+        var scene = new PuzzleScene { StoredProgress = p => p.SetInt("LevelNo", stored) };
+        using var game = scene.Start();
+        game.Step();
+
+        Assert.Equal(label, scene.Menu.LevelText.Value);
+        Assert.Equal(tutorial, scene.Menu.Tut.ActiveSelf);
+    }
+
     [Fact]
     public void EatingTheLastItemCelebratesAtOnceAndShowsTheWinPanelAndAnAdvertHalfASecondLater()
     {
@@ -118,21 +134,42 @@ public class MainMenuTests
         Assert.Equal("idle", PuzzleScene.AnimationOn(scene.HeadSkeleton));
     }
 
-    [Fact]
-    public void AWinAndALossInOneLevelBothShowTheirPanels()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFirstOutcomeOfALevelHoldsAndTheOtherIsIgnored(bool lossFirst)
     {
         var scene = new PuzzleScene();
         using var game = scene.Start();
+        scene.Ads.InterstitialReady = true;
         game.Step();
         var menu = scene.Menu;
+        var enemy = scene.AddEnemy(game.Runtime, "Enemy");
+        game.Step();
+        menu.Enemys.Add(enemy);
+        var enemySkeleton = enemy.GetComponent<SkeletonAnimation>()!;
         menu.RemainItems = 1;
 
-        menu.LevelFailed();
-        menu.ItemCollected();
-        game.Step(FramesPerHalfSecond);
+        if (lossFirst)
+        {
+            menu.LevelFailed();
+            menu.ItemCollected();
+            game.Step(5);
+            menu.ItemCollected();
+        }
+        else
+        {
+            menu.ItemCollected();
+            menu.LevelFailed();
+            game.Step(5);
+            menu.LevelFailed();
+        }
+        game.Step(2 * FramesPerHalfSecond);
 
-        Assert.True(menu.WinPanel.ActiveSelf);
-        Assert.True(menu.LossPanel.ActiveSelf);
+        Assert.Equal((!lossFirst, lossFirst), (menu.WinPanel.ActiveSelf, menu.LossPanel.ActiveSelf));
+        Assert.Equal(lossFirst ? "idle" : "win", PuzzleScene.AnimationOn(scene.HeadSkeleton));
+        Assert.Equal(lossFirst ? "win" : "idle", PuzzleScene.AnimationOn(enemySkeleton));
+        Assert.Equal(1, scene.Ads.InterstitialsShown);
     }
 
     [Fact]
@@ -206,6 +243,10 @@ public class MainMenuTests
     [InlineData(3, 700, 4, 1200)]
     [InlineData(1, null, 2, 500)]
     [InlineData(9, 0, 10, 500)]
+    [InlineData(-3, 700, 2, 1200)] // a hand-edited number below 1 was level 1
+    [InlineData(int.MinValue, null, 2, 500)]
+    [InlineData(9999, 100, 9999, 600)]
+    [InlineData(int.MaxValue, int.MaxValue - 100, 9999, int.MaxValue)]
     public void NextStoresTheNextLevelAndTheRewardAndReloadsTheScene(int levelNo, int? coins, int nextLevel, int nextCoins)
     {
         var scene = new PuzzleScene
@@ -273,6 +314,7 @@ public class MainMenuTests
     [Theory]
     [InlineData("skin 3", 2, "skin 3", 2, false)]
     [InlineData("skin 2", 7, "skin 2", 0, true)]
+    [InlineData("skin 2", 3, "skin 2", 0, true)] // one past the last of the three sprites
     [InlineData("skin 9", 1, "skin 1", 1, true)]
     [InlineData("skin 9", -1, "skin 1", 0, true)]
     public void TheMenuPreviewsWearTheStoredSkinOrFallBackToTheFreeOne(string storedName, int storedIndex, string worn, int sprite, bool warned)

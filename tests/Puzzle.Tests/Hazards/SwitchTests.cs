@@ -189,6 +189,7 @@ public class SwitchTests
         var switchObject = template.CreateChild("Switch");
         switchObject.AddComponent<BoxCollider2D>();
         var templateSwitch = switchObject.AddComponent<Switch>();
+        templateSwitch.lever = switchObject.CreateChild("Lever").Transform;
         var doorObject = template.CreateChild("Door");
         doorObject.Transform.LocalPosition = new Vector3(6f, 0f, 0f);
         var templateDoor = doorObject.AddComponent<Door>();
@@ -212,5 +213,9 @@ public class SwitchTests
         Assert.Equal(1, outside);
         Assert.Equal(new Vector3(0f, 3f, 0f), clonedDoor.door!.LocalPosition);
         Assert.Equal(Vector3.Zero, templateDoor.door.LocalPosition);
+        // The clone keeps its own lever, which turned; the template's stays put.
+        Assert.Same(clonedSwitch.Transform.Find("Lever"), clonedSwitch.lever);
+        Assert.Equal(140f, clonedSwitch.lever!.EulerAngles.Z, 2);
+        Assert.Equal(0f, templateSwitch.lever.LocalEulerAngles.Z, 2);
     }
 }

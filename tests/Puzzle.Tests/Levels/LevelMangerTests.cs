@@ -18,6 +18,7 @@ public class LevelMangerTests
     [InlineData(1, 5, 0)] // beyond the last of a single template: that template again
     [InlineData(3, 0, 0)] // a hand-edited level number below 1 plays the first level
     [InlineData(3, -4, 0)]
+    [InlineData(3, int.MinValue, 0)]
     public void TheStoredLevelNumberPicksItsTemplateAndThePlayerStandsOnItsStartPoint(int templates, int levelNo, int expected)
     {
         var scene = new PuzzleScene(templates) { StoredProgress = p => p.SetInt("LevelNo", levelNo) };
@@ -121,6 +122,7 @@ public class LevelMangerTests
 
     [Theory]
     [InlineData("skin 2", 5, "skin 2", 0)]
+    [InlineData("skin 2", 3, "skin 2", 0)] // one past the last of the three entries
     [InlineData("skin 2", -3, "skin 2", 0)]
     [InlineData("golden", 1, "skin 1", 1)]
     public void AStoredSkinThatFitsNothingFallsBackToTheFreeSkinWithAWarning(string storedName, int storedIndex, string worn, int entry)

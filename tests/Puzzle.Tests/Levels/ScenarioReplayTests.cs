@@ -85,6 +85,39 @@ public class ScenarioReplayTests
         Assert.Equal(7, outcome.Ints["LevelNo"]);
     }
 
+    [Fact]
+    public void APrefsFileWithARepeatedKeyIsKeptAsideWithBothLevelsAndTheWinIsStoredAfresh()
+    {
+        const string damaged = "{\"ints\": {\"LevelNo\": 3, \"LevelNo\": 5}}";
+        var replay = LevelFiles.Replay(FirstWin);
+        var events = ReplayText.Parse(File.ReadAllText(replay), replay);
+        using var folder = new TempFolder();
+        var prefs = System.IO.Path.Combine(folder.Path, "prefs.json");
+        File.WriteAllText(prefs, damaged);
+        var outcome = new Outcome();
+        string? firstLabel = null;
+        List<string> log;
+        using (var run = new PuzzleRun(null, folder.Path))
+        {
+            var watch = Watch(run, outcome);
+            run.AfterFrame = () =>
+            {
+                firstLabel ??= run.Menu.LevelText.Value;
+                watch();
+            };
+            run.Play(events);
+            log = run.Game.Log.ToList();
+        }
+
+        Assert.Equal("Level 1", firstLabel);
+        AssertFirstWin(outcome.ReadStore(folder.Path));
+        Assert.Equal(damaged, File.ReadAllText(prefs + ".corrupt"));
+        var warning = Assert.Single(log, l => l.Contains(prefs, StringComparison.Ordinal));
+        Assert.StartsWith("warning: " + prefs, warning);
+        Assert.DoesNotContain(log, l => l.StartsWith("error: ", StringComparison.Ordinal));
+        Assert.Contains(prefs + ".corrupt", warning);
+    }
+
     private static void AssertFirstWin(Outcome o)
     {
         Assert.True(o.Won);

@@ -6,8 +6,8 @@ using Hopvale;
 namespace ClimberContent;
 
 /// <summary>
-/// The dressed "UI/InGameInterface": the play area's gameplay button (also held with the space bar), the distance
-/// badge at the top, the menu button in the top-right corner, the counter and the press-strength label.
+/// The dressed "UI/InGameInterface": the play area's gameplay button (also held with the space bar, a gamepad's A
+/// or its right trigger), the distance badge at the top, the menu button in the top-right corner (also Start), the counter and the press-strength label.
 /// </summary>
 public static class InGameInterfaceScreen
 {
@@ -27,9 +27,12 @@ public static class InGameInterfaceScreen
         // Invisible, but hit all the same: the pointer's hit test ignores transparency.
         play.GameObject.AddComponent<Image>().Color = Color.Clear;
         var gameplayButton = play.GameObject.AddComponent<MyButton>();
+        // A holds the jump itself, so the interface's focus never rests on the play area.
+        gameplayButton.Navigable = false;
         var key = play.GameObject.AddComponent<KeyboardButton>();
         key.button = gameplayButton;
         key.key = Key.Space;
+        key.padButtons = [GamepadButton.A, GamepadButton.RightTrigger];
 
         var badge = screen.CreateUIChild("DistanceBadge");
         badge.Place(new Vector2(0.5f, 1f), new Vector2(0f, -48f), new Vector2(440f, 150f), new Vector2(0.5f, 1f));
@@ -40,6 +43,12 @@ public static class InGameInterfaceScreen
         var menu = ScreenParts.Button(screen, "MenuButton", ScreenArt.RoundButton("ClimberMenuButton", 160f, ScreenColors.Corn, ScreenArt.PauseIcon),
             new Vector2(1f, 1f), new Vector2(-40f, -40f));
         menu.GameObject.GetOrAddRectTransform().Pivot = new Vector2(1f, 1f);
+        // Start pauses as the menu button does; A is the jump here, so the focus stays off this button too.
+        menu.Navigable = false;
+        var start = menu.GameObject.AddComponent<KeyboardButton>();
+        start.button = menu;
+        start.key = Key.None;
+        start.padButtons = [GamepadButton.Start];
 
         // Light letters: the shaft behind the play area is a night blue.
         var counter = ScreenParts.Label(screen, "CounterText", "Tap to start", 150f, ScreenColors.Paper);
@@ -53,6 +62,7 @@ public static class InGameInterfaceScreen
         ui.counterText = counter;
         ui.distanceText = distance;
         ui.gameplayButton = gameplayButton;
+        ui.menuButton = menu;
         return root;
     }
 }

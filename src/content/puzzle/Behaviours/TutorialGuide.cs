@@ -51,7 +51,7 @@ public sealed class TutorialGuide : Behaviour
         }
         if (group is not null)
         {
-            var target = Stick.IsAlive() && Stick.IsPressed ? 0.25f : 1f;
+            var target = Stick.IsAlive() && (Stick.IsPressed || Stick.IsSteeredByButtons) ? 0.25f : 1f;
             group.Alpha += (target - group.Alpha) * MathF.Min(1f, Runtime.Time.UnscaledDeltaTime * 6f);
         }
     }

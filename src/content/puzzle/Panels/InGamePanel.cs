@@ -11,7 +11,7 @@ public static class InGamePanel
     /// <summary>Centre of the press area on the canvas, from the bottom middle.</summary>
     public static readonly Vector2 AreaCentre = new(0f, 620f);
 
-    /// <summary>Where the stick's base rests between presses, from the bottom middle: the lower right, clear of the figure.</summary>
+    /// <summary>Where the stick's base shows while keys or a pad steer, from the bottom middle: the lower right, clear of the figure.</summary>
     public static readonly Vector2 StickRest = new(330f, 360f);
 
     /// <summary>Builds the overlay, wires it to the flow controller and returns its stick.</summary>
@@ -20,12 +20,17 @@ public static class InGamePanel
         var panel = UiKit.Panel(canvas, "InGamePanel");
         var areaHeight = 2f * (AreaCentre.Y - UiKit.SafeBottom);
         var stick = JoystickBuilder.Create(panel.GameObject, "Joystick", new Vector2(0.5f, 0f), AreaCentre, new Vector2(1080f, areaHeight), 300f, 150f);
-        // The base follows the finger anyway; at rest it waits in the corner so it never hides the figure.
+        stick.SteerWithKeys = true;
+        stick.SteerWithGamepad = true;
+        // The base appears under the finger wherever it presses; keys and pads show it in the corner, clear of the figure.
         stick.Background!.AnchoredPosition = StickRest - AreaCentre;
+        stick.ShowBaseAtRest = false;
+        stick.RestHint = PressAreaHint(stick.GameObject.GetOrAddRectTransform(), areaHeight).GameObject;
 
         var corner = new Vector2(0f, 1f);
-        UiKit.Picture(panel, "LevelBadge", UiArt.Card(Palette.Paper, 300, 110), corner, new Vector2(190f, -90f), new Vector2(300f, 110f));
-        var badge = UiKit.Label(panel, "LevelBadgeText", "", 56f, Palette.Ink, corner, new Vector2(190f, -84f), new Vector2(270f, 80f));
+        // Wide enough for the longest label, "Level 9999".
+        UiKit.Picture(panel, "LevelBadge", UiArt.Card(Palette.Paper, 380, 110), corner, new Vector2(230f, -90f), new Vector2(380f, 110f));
+        var badge = UiKit.Label(panel, "LevelBadgeText", "", 56f, Palette.Ink, corner, new Vector2(230f, -84f), new Vector2(350f, 80f));
         badge.GameObject.AddComponent<TextMirror>().Source = flow.LevelText;
 
         var tut = panel.CreateUIChild("Tut");
@@ -53,5 +58,24 @@ public static class InGamePanel
         flow.InGamePanel = panel.GameObject;
         flow.Tut = tut.GameObject;
         return stick;
+    }
+
+    // While the stick rests, the whole press area shows as a faint frame with a caption at its top edge, so the
+    // player sees that a press anywhere in the lower part steers, and the figure shows through it.
+    private static RectTransform PressAreaHint(RectTransform area, float areaHeight)
+    {
+        const float width = 1020f;
+        var height = areaHeight - 40f;
+        var hint = area.CreateUIChild("PressArea");
+        hint.Transform.SetAsFirstSibling();
+        hint.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, height));
+        var frame = UiKit.Picture(hint, "Frame", null, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, height));
+        frame.Sprite = ArtKit.Make("ui-press-area", width, height, d => d
+            .RoundedRect(6, 6, width - 12, height - 12, 60).Fill(Color.White.WithAlpha(0.07f))
+            .RoundedRect(6, 6, width - 12, height - 12, 60).Outline(Color.White.WithAlpha(0.55f), 6f));
+        var top = new Vector2(0.5f, 1f);
+        UiKit.Picture(hint, "CaptionCard", UiArt.Card(Palette.Paper, 760, 84), top, new Vector2(0f, 0f), new Vector2(760f, 84f));
+        UiKit.Label(hint, "Caption", "Press anywhere here to steer", 42f, Palette.Ink, top, new Vector2(0f, 2f), new Vector2(720f, 64f));
+        return hint;
     }
 }

@@ -17,7 +17,7 @@ public static class MenuPanel
         var bottom = new Vector2(0.5f, 0f);
 
         UiKit.Picture(panel, "TitleCard", UiArt.Card(Palette.Warm, 920, 230), top, new Vector2(0f, -170f), new Vector2(920f, 230f));
-        UiKit.Label(panel, "Title", "Stretchy Snacks", 104f, Color.White, top, new Vector2(0f, -160f), new Vector2(880f, 160f));
+        UiKit.Label(panel, "Title", PuzzleGame.Title, 104f, Color.White, top, new Vector2(0f, -160f), new Vector2(880f, 160f));
         UiKit.Picture(panel, "LevelCard", UiArt.Card(Palette.Paper, 480, 140), top, new Vector2(0f, -360f), new Vector2(480f, 140f));
         flow.LevelText = UiKit.Label(panel, "LevelText", "Level 1", 78f, Palette.Ink, top, new Vector2(0f, -352f), new Vector2(440f, 110f));
 

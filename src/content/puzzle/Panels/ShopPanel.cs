@@ -34,7 +34,10 @@ public static class ShopPanel
         layout.ColumnCount = 3;
         layout.ChildAlignment = TextAnchor.UpperCenter;
 
-        UiKit.Button(panel, "BackButton", "Back", Palette.Cool, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(480f, 170f), flow.Main, 80f).OnClick.AddListener(click.Play);
+        var back = UiKit.Button(panel, "BackButton", "Back", Palette.Cool, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(480f, 170f), flow.Main, 80f);
+        back.OnClick.AddListener(click.Play);
+        // The back key leaves the shop as its Back button does.
+        back.GameObject.AddComponent<BackKeyButton>();
 
         // The shop lives on its hidden panel, so its first frame (which stores the starting coins) comes
         // only when the player first opens it: a first win on a fresh install then pays exactly 500.

@@ -3,12 +3,15 @@ using Engine;
 namespace Desktop;
 
 /// <summary>
-/// Logs every input edge the game sees, in game coordinates (origin bottom-left), with a draw of the seeded
+/// Logs every input edge the game sees (gamepads included), in game coordinates (origin bottom-left), with a draw of the seeded
 /// random numbers, so two runs of one replay can be compared line by line.
 /// </summary>
 internal sealed class InputEcho : Behaviour
 {
     private static readonly Key[] Keys = Enum.GetValues<Key>();
+    private static readonly GamepadButton[] Buttons = Enum.GetValues<GamepadButton>();
+    private readonly bool[] connected = new bool[InputSnapshot.MaxGamepads];
+    private readonly float[] axes = new float[InputSnapshot.MaxGamepads * GamepadState.AxisCount];
     private System.Numerics.Vector2 lastPointer;
 
     /// <inheritdoc />
@@ -32,6 +35,29 @@ internal sealed class InputEcho : Behaviour
             if (key == Key.None) continue;
             if (input.GetKeyDown(key)) Echo(frame, $"keydown {key}");
             if (input.GetKeyUp(key)) Echo(frame, $"keyup {key}");
+        }
+        EchoPads(frame, input.Snapshot);
+    }
+
+    private void EchoPads(int frame, InputSnapshot snapshot)
+    {
+        for (var p = 0; p < InputSnapshot.MaxGamepads; p++)
+        {
+            var pad = snapshot.Gamepads[p];
+            if (pad.Connected != connected[p]) Echo(frame, $"pad {p} {(pad.Connected ? "connected" : "disconnected")}");
+            connected[p] = pad.Connected;
+            foreach (var button in Buttons)
+            {
+                if (pad.WasPressed(button)) Echo(frame, $"pad {p} pressed {button}");
+                if (pad.WasReleased(button)) Echo(frame, $"pad {p} released {button}");
+            }
+            for (var a = 0; a < GamepadState.AxisCount; a++)
+            {
+                var value = pad.Axis((GamepadAxis)a);
+                if (value == axes[p * GamepadState.AxisCount + a]) continue;
+                axes[p * GamepadState.AxisCount + a] = value;
+                Echo(frame, $"pad {p} {(GamepadAxis)a} {value}");
+            }
         }
     }
 

@@ -11,6 +11,10 @@ namespace Desktop;
 /// <param name="FocusGained">For focus events: true "on", false "off".</param>
 /// <param name="FingerId">The finger, for touch events.</param>
 /// <param name="Phase">The finger's phase, for touch events (Began, Moved, Ended or Canceled).</param>
+/// <param name="Pad">The gamepad slot, for gamepad events.</param>
+/// <param name="Button">The gamepad button, for gamepad button events.</param>
+/// <param name="Axis">The gamepad axis, for axis events.</param>
+/// <param name="Value">The axis value, for axis events.</param>
 internal readonly record struct ReplayEvent(
     int Frame,
     ReplayEventKind Kind,
@@ -18,7 +22,11 @@ internal readonly record struct ReplayEvent(
     Key Key = Key.None,
     bool FocusGained = false,
     int FingerId = 0,
-    TouchPhase Phase = TouchPhase.Began)
+    TouchPhase Phase = TouchPhase.Began,
+    int Pad = 0,
+    GamepadButton Button = GamepadButton.None,
+    GamepadAxis Axis = GamepadAxis.LeftX,
+    float Value = 0f)
 {
     /// <summary>Applies the event to a frame's input, as the window would have reported it.</summary>
     public void ApplyTo(InputSnapshot input)
@@ -58,6 +66,32 @@ internal readonly record struct ReplayEvent(
                 break;
             case ReplayEventKind.Quit:
                 input.QuitRequested = true;
+                break;
+            case ReplayEventKind.PadDisconnect:
+                if (input.Gamepads[Pad].Connected) input.Gamepads[Pad].Disconnect();
+                break;
+            default:
+                ApplyPad(input.Gamepads[Pad]);
+                break;
+        }
+    }
+
+    private void ApplyPad(GamepadState pad)
+    {
+        pad.Connected = true;
+        switch (Kind)
+        {
+            case ReplayEventKind.PadDown:
+                pad.SetButton(Button, true);
+                break;
+            case ReplayEventKind.PadUp:
+                pad.SetButton(Button, false);
+                break;
+            case ReplayEventKind.PadPress:
+                pad.Tap(Button);
+                break;
+            case ReplayEventKind.PadAxis:
+                pad.SetAxis(Axis, Value);
                 break;
         }
     }

@@ -11,7 +11,7 @@ namespace Desktop;
 /// </summary>
 internal static class ReplayParser
 {
-    private const string EventNames = "down, move, up, key, keydown, keyup, focus, touch, quit";
+    private const string EventNames = "down, move, up, key, keydown, keyup, focus, touch, pad, quit";
 
     /// <summary>Reads a replay file; on failure <paramref name="error"/> holds the one line to print.</summary>
     public static ReplayScript? ReadFile(string path, out string? error)
@@ -118,12 +118,57 @@ internal static class ReplayParser
                     ev = new ReplayEvent(frame, ReplayEventKind.Touch, position, FingerId: finger, Phase: phase);
                     return problem;
                 }
+            case "pad":
+                return ParsePad(frame, args, out ev);
             case "quit":
                 if (args.Length != 0) return "quit takes nothing after it";
                 ev = new ReplayEvent(frame, ReplayEventKind.Quit);
                 return null;
             default:
                 return $"unknown event '{name}' ({EventNames})";
+        }
+    }
+
+    private static string? ParsePad(int frame, ReadOnlySpan<string> args, out ReplayEvent ev)
+    {
+        const string shape = "pad takes PAD then down|up|press BUTTON, axis AXIS VALUE, connect or disconnect";
+        ev = default;
+        if (args.Length < 2) return shape;
+        if (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var pad) || pad >= InputSnapshot.MaxGamepads)
+        {
+            return $"'{args[0]}' is not a pad number (0 to {InputSnapshot.MaxGamepads - 1}); {shape}";
+        }
+        switch (args[1])
+        {
+            case "connect":
+            case "disconnect":
+                if (args.Length != 2) return $"pad {pad} {args[1]} takes nothing after it";
+                ev = new ReplayEvent(frame, args[1] == "connect" ? ReplayEventKind.PadConnect : ReplayEventKind.PadDisconnect, Pad: pad);
+                return null;
+            case "down":
+            case "up":
+            case "press":
+                {
+                    if (args.Length != 3 || !TryName<GamepadButton>(args[2], out var button) || button == GamepadButton.None)
+                    {
+                        return $"pad {args[1]} takes one button name (as in Engine.GamepadButton: A, B, X, Y, Start, DpadUp, RightTrigger, ...)";
+                    }
+                    var kind = args[1] switch { "down" => ReplayEventKind.PadDown, "up" => ReplayEventKind.PadUp, _ => ReplayEventKind.PadPress };
+                    ev = new ReplayEvent(frame, kind, Pad: pad, Button: button);
+                    return null;
+                }
+            case "axis":
+                {
+                    const string axisShape = "pad axis takes an axis name (LeftX, LeftY, RightX, RightY, LeftTrigger, RightTrigger) and a value (sticks -1 to 1, triggers 0 to 1)";
+                    if (args.Length != 4 || !TryName<GamepadAxis>(args[2], out var axis)) return axisShape;
+                    if (!TryCoordinate(args[3], out var value)) return $"'{args[3]}' is not an axis value; {axisShape}";
+                    var low = axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? 0f : -1f;
+                    if (value < low || value > 1f) return $"{value.ToString(CultureInfo.InvariantCulture)} is outside the range of {axis} ({low.ToString(CultureInfo.InvariantCulture)} to 1)";
+                    ev = new ReplayEvent(frame, ReplayEventKind.PadAxis, Pad: pad, Axis: axis, Value: value);
+                    return null;
+                }
+            default:
+                return $"'{args[1]}' is not a pad event; {shape}";
         }
     }
 
@@ -140,11 +185,13 @@ internal static class ReplayParser
     private static bool TryCoordinate(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
+    private static bool TryKey(string text, out Key key) => TryName(text, out key) && key != Key.None;
+
     // Enum.TryParse alone would also take "3" or "escape"; replay files use the exact names.
-    private static bool TryKey(string text, out Key key)
+    private static bool TryName<T>(string text, out T value) where T : struct, Enum
     {
-        key = Key.None;
+        value = default;
         if (text.Length == 0 || !char.IsLetter(text[0])) return false;
-        return Enum.TryParse(text, ignoreCase: false, out key) && key != Key.None && Enum.IsDefined(key);
+        return Enum.TryParse(text, ignoreCase: false, out value) && Enum.IsDefined(value);
     }
 }

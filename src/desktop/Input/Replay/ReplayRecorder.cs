@@ -15,7 +15,14 @@ internal sealed class ReplayRecorder : IDisposable
 
     private readonly TextWriter writer;
     private readonly bool[] held = new bool[Keys.Length];
+    private static readonly GamepadButton[] Buttons = Enum.GetValues<GamepadButton>();
+    private static readonly string[] ButtonNames = Buttons.Select(b => b.ToString()).ToArray();
+    private static readonly string[] AxisNames = Enum.GetValues<GamepadAxis>().Select(a => a.ToString()).ToArray();
+
     private readonly char[] number = new char[32];
+    private readonly bool[] padConnected = new bool[InputSnapshot.MaxGamepads];
+    private readonly uint[] padHeld = new uint[InputSnapshot.MaxGamepads];
+    private readonly float[,] padAxes = new float[InputSnapshot.MaxGamepads, GamepadState.AxisCount];
     private Vector2 pointer;
     private bool quitWritten;
     private int lastFrame;
@@ -116,6 +123,8 @@ internal sealed class ReplayRecorder : IDisposable
             writer.WriteLine();
         }
 
+        for (var pad = 0; pad < InputSnapshot.MaxGamepads; pad++) RecordPad(frame, pad, input.Gamepads[pad]);
+
         if (input.FocusChange is { } focus)
         {
             Start(frame, "focus");
@@ -143,6 +152,99 @@ internal sealed class ReplayRecorder : IDisposable
 
     /// <inheritdoc />
     public void Dispose() => writer.Dispose();
+
+    private void RecordPad(int frame, int pad, GamepadState state)
+    {
+        if (!state.Connected)
+        {
+            if (!padConnected[pad]) return;
+            PadLine(frame, pad, "disconnect");
+            writer.WriteLine();
+            padConnected[pad] = false;
+            padHeld[pad] = 0;
+            for (var a = 0; a < GamepadState.AxisCount; a++) padAxes[pad, a] = 0f;
+            return;
+        }
+
+        var wrote = false;
+        for (var i = 1; i < Buttons.Length; i++)
+        {
+            var button = Buttons[i];
+            var pressed = state.WasPressed(button);
+            var released = state.WasReleased(button);
+            var down = state.IsHeld(button);
+            var wasDown = (padHeld[pad] & (1u << i)) != 0;
+            // The same cases as the keys: both edges in one frame, the end state says which came first.
+            if (pressed && released)
+            {
+                if (down)
+                {
+                    PadButton(frame, pad, "up", i);
+                    PadButton(frame, pad, "down", i);
+                }
+                else if (wasDown)
+                {
+                    PadButton(frame, pad, "down", i);
+                    PadButton(frame, pad, "up", i);
+                }
+                else
+                {
+                    PadButton(frame, pad, "press", i);
+                }
+                wrote = true;
+            }
+            else if (pressed || (down && !wasDown))
+            {
+                PadButton(frame, pad, "down", i);
+                wrote = true;
+            }
+            else if (released || (!down && wasDown))
+            {
+                PadButton(frame, pad, "up", i);
+                wrote = true;
+            }
+        }
+        padHeld[pad] = state.HeldMask;
+
+        for (var a = 0; a < GamepadState.AxisCount; a++)
+        {
+            var value = state.Axis((GamepadAxis)a);
+            if (value == padAxes[pad, a]) continue;
+            padAxes[pad, a] = value;
+            PadLine(frame, pad, "axis");
+            writer.Write(' ');
+            writer.Write(AxisNames[a]);
+            writer.Write(' ');
+            Number(value);
+            writer.WriteLine();
+            wrote = true;
+        }
+
+        // A pad plugged in and left alone still shows in the replay, so hot-plugging replays too.
+        if (!padConnected[pad] && !wrote)
+        {
+            PadLine(frame, pad, "connect");
+            writer.WriteLine();
+        }
+        padConnected[pad] = true;
+    }
+
+    private void PadButton(int frame, int pad, string kind, int buttonIndex)
+    {
+        PadLine(frame, pad, kind);
+        writer.Write(' ');
+        writer.Write(ButtonNames[buttonIndex]);
+        writer.WriteLine();
+    }
+
+    private void PadLine(int frame, int pad, string kind)
+    {
+        Start(frame, "pad");
+        writer.Write(' ');
+        Number(pad);
+        writer.Write(' ');
+        writer.Write(kind);
+    }
 
     private void Pointer(int frame, string kind, Vector2 position)
     {

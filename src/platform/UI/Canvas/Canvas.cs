@@ -61,6 +61,7 @@ public sealed class Canvas : Behaviour
     {
         CanvasSystem.Of(Runtime).Register(this);
         EventSystem.Of(Runtime);
+        FocusNavigator.Of(Runtime);
         if (IsRootCanvas) RectTransform.DrivingCanvas = this;
         FitToScreen();
     }

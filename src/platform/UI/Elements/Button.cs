@@ -16,6 +16,9 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
     /// <summary>The button's own setting: whether it responds.</summary>
     public bool Interactable = true;
 
+    /// <summary>Whether the keyboard and gamepads can move the focus onto the button (see <see cref="FocusNavigator"/>); off for buttons a key of their own holds.</summary>
+    public bool Navigable = true;
+
     /// <summary>The image tinted to show the state; null uses the image on the button's own object.</summary>
     public Image? TargetImage;
 
