@@ -126,9 +126,11 @@ using (recorder)
     session.Phases = stats;
     using (overlay)
     {
-        session.StartScene(0);
-        if (options.Autoplay) AutoplayInput.AddPlayer(session);
+        // The screen starts its fonts on workers before the scene is built.
         using var screen = new GameScreen(session, window, overlay);
+        session.StartScene(0);
+        screen.Ready();
+        if (options.Autoplay) AutoplayInput.AddPlayer(session);
         GameLoop.Run(session, window, new MeasuredPainter(screen, stats, statsView), windowSettings with { Stats = stats, StatsView = statsView });
     }
     FinishStats(stats);

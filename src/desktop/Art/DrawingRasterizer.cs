@@ -18,7 +18,21 @@ public sealed class DrawingRasterizer : IDisposable
     private const int BleedPasses = 4;
 
     // Found through fontconfig on the first text drawn, not before.
-    private readonly SystemFonts fonts = new();
+    private readonly SystemFonts fonts;
+    private readonly bool ownsFonts;
+
+    /// <summary>A rasteriser with fonts of its own.</summary>
+    public DrawingRasterizer()
+    {
+        fonts = new SystemFonts();
+        ownsFonts = true;
+    }
+
+    /// <summary>A rasteriser that draws text in fonts another one owns (typefaces can be shared between threads once loaded).</summary>
+    internal DrawingRasterizer(SystemFonts shared) => fonts = shared;
+
+    /// <summary>The typefaces text is drawn with.</summary>
+    internal SystemFonts Fonts => fonts;
 
     /// <summary>The pixel size a drawing gets at a density (each side at least 1, at most <see cref="MaxSide"/>).</summary>
     public static (int Width, int Height) SizeAt(VectorDrawing drawing, float density)
@@ -56,7 +70,7 @@ public sealed class DrawingRasterizer : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        fonts.Dispose();
+        if (ownsFonts) fonts.Dispose();
     }
 
     private void Render(SKCanvas canvas, VectorDrawing drawing, int nesting)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine;
 using Raylib_cs;
 
@@ -6,16 +7,26 @@ namespace Desktop;
 /// <summary>
 /// Raylib textures of vector drawings, rasterised on first use (after the window exists) and kept:
 /// bilinear filtered between mipmap levels, clamped at the edges, straight alpha (draw with the default
-/// alpha blending). A drawing is rasterised again only when it changed or when a sharper texture is asked for.
+/// alpha blending). A drawing is rasterised again only when it changed or when a sharper texture is asked for; a
+/// sharper one is rasterised on a worker thread while the texture it replaces is still shown, and uploaded by <see cref="Pump"/>.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     private const float MinDensity = 0.125f;
 
+    // How long a frame may spend uploading pictures the worker finished.
+    private const double UploadMsPerFrame = 2.0;
+
     private readonly Dictionary<VectorDrawing, TextureCacheEntry> entries = new(ReferenceEqualityComparer.Instance);
     // Its system sans font is looked up on the first text drawn.
     private readonly DrawingRasterizer rasterizer = new();
     private float scale = 1f;
+
+    // Sharper textures on their way: the density asked of the worker for each drawing, and what it finished.
+    private readonly Dictionary<VectorDrawing, float> sharpening = new(ReferenceEqualityComparer.Instance);
+    private readonly ConcurrentQueue<Sharpened> sharpened = new();
+    private readonly BlockingCollection<Sharpened> toSharpen = new();
+    private Thread? worker;
 
     /// <summary>
     /// Texels per drawing unit at 1x, set by the host from the window's size over the logical screen's
@@ -34,6 +45,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Number of textures held.</summary>
     public int Count => entries.Count;
 
+    /// <summary>Drawings rasterised on the calling thread so far, by <see cref="Get(VectorDrawing, float)"/>: each one a pause in the frame that asked.</summary>
+    public int RasterisedOnCall { get; private set; }
+
     /// <summary>The texture of a drawing at <see cref="Scale"/> texels per drawing unit (or sharper, if one was made before).</summary>
     public Texture2D Get(VectorDrawing drawing) => Get(drawing, scale);
 
@@ -44,8 +58,11 @@ public sealed class TextureCache : IDisposable
     public Texture2D Get(VectorDrawing drawing, float density)
     {
         var wanted = DrawingRasterizer.FitDensity(drawing, Quantize(density));
-        if (entries.TryGetValue(drawing, out var entry) && entry.Version == drawing.Version && entry.Density >= wanted * 0.999f)
+        if (entries.TryGetValue(drawing, out var entry) && entry.Version == drawing.Version)
         {
+            if (entry.Density >= wanted * 0.999f) return entry.Texture;
+            // A blurrier picture for a few frames beats a pause in this one.
+            Sharpen(drawing, MathF.Max(wanted, entry.Density));
             return entry.Texture;
         }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException($"TextureCache.Get('{drawing.Name}') needs the window: ask for textures after InitWindow, from the main thread.");
@@ -55,9 +72,71 @@ public sealed class TextureCache : IDisposable
             if (entry.Version == drawing.Version) wanted = MathF.Max(wanted, entry.Density);
         }
         var image = rasterizer.Rasterize(drawing, wanted);
+        RasterisedOnCall++;
         var texture = Upload(image);
         entries[drawing] = new TextureCacheEntry(texture, wanted, drawing.Version);
         return texture;
+    }
+
+    /// <summary>
+    /// Rasterises drawings that have no texture yet (or too blurry a one), in parallel, and uploads them: for the art a
+    /// scene can show, before its first frame. Each drawing gets the highest density asked for it.
+    /// </summary>
+    public void Warm(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted)
+    {
+        var jobs = new Dictionary<VectorDrawing, float>(ReferenceEqualityComparer.Instance);
+        foreach (var (drawing, density) in wanted)
+        {
+            if (!(density > 0f)) continue;
+            var fitted = DrawingRasterizer.FitDensity(drawing, Quantize(density));
+            if (entries.TryGetValue(drawing, out var entry) && entry.Version == drawing.Version && entry.Density >= fitted * 0.999f) continue;
+            jobs[drawing] = jobs.TryGetValue(drawing, out var other) ? MathF.Max(other, fitted) : fitted;
+        }
+        if (jobs.Count == 0) return;
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("TextureCache.Warm needs the window: call it after InitWindow, from the main thread.");
+        var list = jobs.ToArray();
+        var images = new RasterImage[list.Length];
+        var versions = new int[list.Length];
+        // Each worker has its own rasteriser, for Skia canvases are not shared between threads; the typefaces, looked up
+        // once here, are.
+        var fonts = rasterizer.Fonts;
+        _ = fonts.BoldIsSynthetic;
+        Parallel.For(0, list.Length, () => new DrawingRasterizer(fonts), (i, _, own) =>
+        {
+            versions[i] = list[i].Key.Version;
+            images[i] = own.Rasterize(list[i].Key, list[i].Value);
+            return own;
+        }, own => own.Dispose());
+        for (var i = 0; i < list.Length; i++) Store(list[i].Key, images[i], list[i].Value, versions[i]);
+    }
+
+    /// <summary>
+    /// Has drawings that have no texture yet (or too blurry a one) rasterised on the worker, to be uploaded by
+    /// <see cref="Pump"/>: for art that may show later. One asked for before it is ready is rasterised then, as without this.
+    /// </summary>
+    public void Prefetch(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted)
+    {
+        foreach (var (drawing, density) in wanted)
+        {
+            if (!(density > 0f)) continue;
+            var fitted = DrawingRasterizer.FitDensity(drawing, Quantize(density));
+            if (entries.TryGetValue(drawing, out var entry) && entry.Version == drawing.Version && entry.Density >= fitted * 0.999f) continue;
+            Sharpen(drawing, fitted);
+        }
+    }
+
+    /// <summary>Uploads the sharper textures the worker has finished, in place of the ones shown so far; call it once a frame on the main thread.</summary>
+    public void Pump()
+    {
+        // Uploads are spread over frames, so a burst of finished pictures never makes one frame long.
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < UploadMsPerFrame && sharpened.TryDequeue(out var done))
+        {
+            sharpening.Remove(done.Drawing);
+            if (done.Image is null || done.Version != done.Drawing.Version) continue;
+            if (entries.TryGetValue(done.Drawing, out var entry) && entry.Version == done.Version && entry.Density >= done.Density) continue;
+            Store(done.Drawing, done.Image, done.Density, done.Version);
+        }
     }
 
     /// <summary>The smallest step of density at or above a wanted one: the steps are powers of the square root of two.</summary>
@@ -82,9 +161,52 @@ public sealed class TextureCache : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        toSharpen.CompleteAdding();
+        worker?.Join();
         Clear();
         rasterizer.Dispose();
+        toSharpen.Dispose();
     }
+
+    private void Store(VectorDrawing drawing, RasterImage image, float density, int version)
+    {
+        if (entries.TryGetValue(drawing, out var old) && old.Texture.Id != 0) Raylib.UnloadTexture(old.Texture);
+        entries[drawing] = new TextureCacheEntry(Upload(image), density, version);
+    }
+
+    private void Sharpen(VectorDrawing drawing, float density)
+    {
+        if (sharpening.TryGetValue(drawing, out var asked) && asked >= density * 0.999f) return;
+        sharpening[drawing] = density;
+        if (worker is null)
+        {
+            worker = new Thread(SharpenLoop) { IsBackground = true, Name = "texture sharpening" };
+            worker.Start();
+        }
+        toSharpen.Add(new Sharpened(drawing, density, drawing.Version, null));
+    }
+
+    // The worker's own rasteriser; a drawing changed under it meanwhile gives no picture, and the next request asks again.
+    private void SharpenLoop()
+    {
+        using var own = new DrawingRasterizer();
+        foreach (var job in toSharpen.GetConsumingEnumerable())
+        {
+            RasterImage? image;
+            try
+            {
+                image = own.Rasterize(job.Drawing, job.Density);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // A worker must never bring the game down: a failed picture keeps the texture shown so far.
+                image = null;
+            }
+            sharpened.Enqueue(job with { Image = image });
+        }
+    }
+
+    private readonly record struct Sharpened(VectorDrawing Drawing, float Density, int Version, RasterImage? Image);
 
     private static unsafe Texture2D Upload(RasterImage image)
     {

@@ -50,12 +50,30 @@ internal sealed class CanvasFont : IDisposable
     }
 
     /// <summary>Loads a font file (the window must exist), or the built-in font when <paramref name="path"/> is null or unusable.</summary>
-    public static CanvasFont Load(string? path)
+    public static CanvasFont Load(string? path) => Load(path, null);
+
+    /// <summary>
+    /// Rasterises a font file's glyphs (no window needed, so a worker may do it): hand the result to
+    /// <see cref="Load(string?, FontPixels?)"/>. Null when the path is null or not a file this can read.
+    /// </summary>
+    public static FontPixels? Rasterise(string? path) =>
+        path is not null && FontPixels.Handles(path) ? FontPixels.Rasterise(path, BaseSize, Codepoints()) : null;
+
+    /// <summary>Loads a font file (the window must exist) from glyphs rasterised beforehand when given, or the built-in font when unusable.</summary>
+    public static CanvasFont Load(string? path, FontPixels? pixels)
     {
         if (path is not null)
         {
-            var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            Font font;
+            if (pixels is not null)
+            {
+                font = pixels.Upload(BaseSize);
+            }
+            else
+            {
+                var codepoints = Codepoints();
+                font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            }
             if (Raylib.IsFontValid(font))
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);

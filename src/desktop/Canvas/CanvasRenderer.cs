@@ -23,6 +23,7 @@ public sealed class CanvasRenderer : IDisposable
     private CanvasFont? regular;
     private CanvasFont? bold;
     private CanvasFont? builtIn;
+    private Task<PendingFonts>? pendingFonts;
     private RaylibTextMeasurer? measurer;
     private Matrix4x4 flip;
     private int targetWidth;
@@ -43,13 +44,32 @@ public sealed class CanvasRenderer : IDisposable
     /// <summary>Vertices the last <see cref="Draw"/> put into the batch (four a quad or glyph).</summary>
     public int VerticesDrawn { get; private set; }
 
+    /// <summary>
+    /// Starts finding the regular and bold sans faces (through fontconfig) and rasterising their glyphs on workers, so that
+    /// <see cref="Load"/> later has only the textures to upload. Optional; safe to call twice.
+    /// </summary>
+    public void BeginLoad()
+    {
+        if (regular is not null || pendingFonts is not null) return;
+        pendingFonts = Task.Run(() =>
+        {
+            var regularPath = SystemFonts.FindFile("sans-serif");
+            var boldPath = SystemFonts.FindFile("sans-serif:bold");
+            var regularPixels = Task.Run(() => CanvasFont.Rasterise(regularPath));
+            var boldPixels = boldPath is not null && boldPath != regularPath ? CanvasFont.Rasterise(boldPath) : null;
+            return new PendingFonts(regularPath, regularPixels.Result, boldPath, boldPixels);
+        });
+    }
+
     /// <summary>Loads the regular and bold sans faces (found through fontconfig) after the window is open; safe to call twice.</summary>
     public void Load()
     {
         if (regular is not null) return;
-        regular = CanvasFont.Load(SystemFonts.FindFile("sans-serif"));
-        var boldPath = SystemFonts.FindFile("sans-serif:bold");
-        bold = boldPath is not null && boldPath != regular.Path ? CanvasFont.Load(boldPath) : regular;
+        BeginLoad();
+        var fonts = pendingFonts!.Result;
+        pendingFonts = null;
+        regular = CanvasFont.Load(fonts.RegularPath, fonts.RegularPixels);
+        bold = fonts.BoldPath is not null && fonts.BoldPath != regular.Path ? CanvasFont.Load(fonts.BoldPath, fonts.BoldPixels) : regular;
         measurer = new RaylibTextMeasurer(regular, bold);
     }
 
@@ -111,6 +131,8 @@ public sealed class CanvasRenderer : IDisposable
 
     /// <inheritdoc />
     public void Dispose() => Unload();
+
+    private sealed record PendingFonts(string? RegularPath, FontPixels? RegularPixels, string? BoldPath, FontPixels? BoldPixels);
 
     private void DrawImage(Image image, in CanvasDrawItem item)
     {

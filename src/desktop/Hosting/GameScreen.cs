@@ -16,7 +16,7 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     private readonly CanvasRenderer canvas;
     private readonly Services.ServiceOverlay? overlay;
 
-    /// <summary>Creates the game's renderers; call after the window is open. The services' cards and banner draw on top.</summary>
+    /// <summary>Creates the game's renderers; call after the window is open, then <see cref="Ready"/> once the scene has started. The services' cards and banner draw on top.</summary>
     public GameScreen(Runtime runtime, WindowHost host, Services.ServiceOverlay? overlay = null)
     {
         this.runtime = runtime;
@@ -25,15 +25,35 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         textures.Scale = Density();
         world = new WorldRenderer(textures);
         canvas = new CanvasRenderer(textures);
+        // The fonts are rasterised on workers meanwhile; Ready finishes them.
+        canvas.BeginLoad();
+    }
+
+    /// <summary>
+    /// Makes the scene ready to show, once it has started: the art it shows is rasterised now (in parallel), that of its
+    /// hidden panels and popups follows on a worker, and the fonts are uploaded.
+    /// </summary>
+    public void Ready()
+    {
+        var shown = new List<(Engine.VectorDrawing, float)>();
+        var hidden = new List<(Engine.VectorDrawing, float)>();
+        SceneArt.Collect(runtime, textures.Scale, shown, hidden);
+        textures.Warm(shown);
+        textures.Prefetch(hidden);
         canvas.Load();
     }
+
+    /// <summary>The art cache of the world and the interface.</summary>
+    internal TextureCache Textures => textures;
 
     /// <inheritdoc />
     public void Prepare()
     {
-        // Art drawn after a resize is rasterised for the new size; what was drawn before stays cached.
+        // After a resize the art is rasterised again for the new size on a worker; the old textures show meanwhile.
         var density = Density();
         if (density != textures.Scale) textures.Scale = density;
+        textures.Pump();
+        world.Prepare(runtime);
     }
 
     /// <inheritdoc />
@@ -52,6 +72,7 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     public void Dispose()
     {
         canvas.Dispose();
+        world.Dispose();
         textures.Dispose();
     }
 

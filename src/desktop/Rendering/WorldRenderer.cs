@@ -11,7 +11,7 @@ namespace Desktop;
 /// of the logical screen): every sprite a textured quad through its object's full world matrix, every line one
 /// batched strip, every parts renderer its sprite parts. Allocates nothing per frame once its buffers have grown.
 /// </summary>
-public sealed class WorldRenderer
+public sealed class WorldRenderer : IDisposable
 {
     // A quad is four vertices; asking rlgl for room in chunks keeps quads whole across batch flushes.
     private const int QuadsPerChunk = 256;
@@ -34,8 +34,17 @@ public sealed class WorldRenderer
     // Enough steps that neighbouring bands of a gradient line differ by about one level of each channel.
     private const int GradientBands = 128;
 
+    // A long line of one width and one colour keeps all but its last points in a layer, baked this many points at a time;
+    // a frame then draws the layer and at most two pieces of points, however long the line grows.
+    private const int PiecePoints = 256;
+
+    // A line that shrinks into its layer is baked again short of its end by this many points, so that a neck pulled
+    // back one point a frame rebakes once in that many frames rather than once a piece.
+    private const int RetreatPoints = 1024;
+
     private readonly TextureCache textures;
     private readonly RenderQueue queue = new();
+    private readonly Dictionary<LineRenderer, LineLayer> layers = new();
     private Vector2[] linePoints = new Vector2[256];
     private float[] lineAlong = new float[256];
     private float[] lineHalfWidths = new float[256];
@@ -50,6 +59,8 @@ public sealed class WorldRenderer
     private float pixelsPerUnit;
     private int quadsInChunk;
     private int quadsDrawn;
+    private int frame;
+    private int preparedFrame = -1;
 
     /// <summary>A renderer that takes its textures from a cache (shared with the interface).</summary>
     public WorldRenderer(TextureCache textures) => this.textures = textures;
@@ -70,6 +81,34 @@ public sealed class WorldRenderer
     public int VerticesDrawn => quadsDrawn * 4 + LineVertices + FeatherVertices;
 
     /// <summary>
+    /// Work before the frame's target is bound: long lines bake their settled points into their layers. Optional: a
+    /// <see cref="Draw"/> without it draws every line whole. Call it before BeginTextureMode of the frame's target.
+    /// </summary>
+    public void Prepare(Runtime runtime)
+    {
+        frame++;
+        var camera = Camera.FindMain(runtime);
+        if (camera is not null)
+        {
+            Aim(runtime, camera);
+            queue.Build(runtime, camera);
+            for (var i = 0; i < queue.Count; i++)
+            {
+                if (queue[i] is LineRenderer line) PrepareLayer(line);
+            }
+            queue.Clear();
+        }
+        // The layers of lines that are gone or no longer long are let go.
+        foreach (var (line, layer) in layers)
+        {
+            if (layer.CheckedFrame == frame) continue;
+            layer.Dispose();
+            layers.Remove(line);
+        }
+        preparedFrame = frame;
+    }
+
+    /// <summary>
     /// Clears to the main camera's background colour and draws every active, enabled renderer in order.
     /// Call it between BeginTextureMode and EndTextureMode of a target the size of the logical screen.
     /// </summary>
@@ -84,13 +123,11 @@ public sealed class WorldRenderer
         if (camera is null)
         {
             Raylib.ClearBackground(RaylibColor.Black);
+            frame++;
             return;
         }
         Raylib.ClearBackground(ColorBytes.ToRaylib(camera.BackgroundColor));
-        targetWidth = runtime.Screen.Width;
-        targetHeight = runtime.Screen.Height;
-        pixelsPerUnit = camera.PixelsPerUnit;
-        worldToTarget = QuadMath.WorldToTarget(camera.WorldToScreenMatrix, runtime.Screen.Height);
+        Aim(runtime, camera);
         queue.Build(runtime, camera);
 
         // Mirrored quads wind the other way; they must not be culled.
@@ -117,6 +154,23 @@ public sealed class WorldRenderer
         Rlgl.EnableBackfaceCulling();
         DrawnRenderers = queue.Count;
         queue.Clear();
+        // Layers are checked against their lines once a frame, in Prepare; a Draw without it draws lines whole.
+        frame++;
+    }
+
+    /// <summary>Lets go of every line layer's texture.</summary>
+    public void Dispose()
+    {
+        foreach (var layer in layers.Values) layer.Dispose();
+        layers.Clear();
+    }
+
+    private void Aim(Runtime runtime, Camera camera)
+    {
+        targetWidth = runtime.Screen.Width;
+        targetHeight = runtime.Screen.Height;
+        pixelsPerUnit = camera.PixelsPerUnit;
+        worldToTarget = QuadMath.WorldToTarget(camera.WorldToScreenMatrix, runtime.Screen.Height);
     }
 
     private void DrawSprite(SpriteRenderer renderer)
@@ -158,24 +212,111 @@ public sealed class WorldRenderer
         quadsDrawn++;
     }
 
-    private unsafe void DrawLine(LineRenderer line)
+    private void DrawLine(LineRenderer line)
     {
         var positions = line.Positions;
         if (positions.Length < 2) return;
-        EnsureLineCapacity(positions.Length + 1);
-        Matrix4x4 toTarget;
-        var halfScale = pixelsPerUnit * 0.5f;
+        Place(line, out var toTarget, out var halfScale);
+        if (preparedFrame == frame && layers.TryGetValue(line, out var layer) && layer.CheckedFrame == frame && layer.Baked > 0)
+        {
+            Composite(layer);
+            positions = positions[layer.Baked..];
+        }
+        DrawPoints(line, positions, in toTarget, halfScale);
+    }
+
+    private void Place(LineRenderer line, out Matrix4x4 toTarget, out float halfScale)
+    {
+        halfScale = pixelsPerUnit * 0.5f;
         if (line.UseWorldSpace)
         {
             toTarget = worldToTarget;
+            return;
         }
-        else
+        // A local-space line is drawn in its object's units, so its width grows and shrinks with the object.
+        var localToWorld = line.Transform.LocalToWorldMatrix;
+        toTarget = localToWorld * worldToTarget;
+        halfScale *= LineGeometry.WidthScale(in localToWorld);
+    }
+
+    // Only a line whose every point looks alike can be drawn in pieces: a taper or a gradient runs along the whole
+    // length, which changes as the line grows. Pieces meet with round ends, which only round corners match.
+    private static bool CanLayer(LineRenderer line) =>
+        !line.Loop && line.NumCornerVertices > 0 && line.NumCapVertices > 0
+        && line.StartWidth == line.EndWidth && line.StartColor == line.EndColor;
+
+    private LineLook LookOf(LineRenderer line, in Matrix4x4 toTarget, float halfScale)
+    {
+        var c = ColorBytes.ToRaylib(line.StartColor * (line.SharedMaterial?.Color ?? EngineColor.White));
+        var packed = (uint)c.R | (uint)c.G << 8 | (uint)c.B << 16 | (uint)c.A << 24;
+        return new LineLook(toTarget, halfScale, line.StartWidth, packed, line.NumCornerVertices, line.NumCapVertices);
+    }
+
+    private void PrepareLayer(LineRenderer line)
+    {
+        var positions = line.Positions;
+        if (!CanLayer(line) || positions.Length <= 2 * PiecePoints + 1) return;
+        Place(line, out var toTarget, out var halfScale);
+        var look = LookOf(line, in toTarget, halfScale);
+        var width = (int)targetWidth;
+        var height = (int)targetHeight;
+        if (!layers.TryGetValue(line, out var layer) || layer.Width != width || layer.Height != height)
         {
-            // A local-space line is drawn in its object's units, so its width grows and shrinks with the object.
-            var localToWorld = line.Transform.LocalToWorldMatrix;
-            toTarget = localToWorld * worldToTarget;
-            halfScale *= LineGeometry.WidthScale(in localToWorld);
+            layer?.Dispose();
+            layer = new LineLayer(width, height);
+            layers[line] = layer;
         }
+        layer.CheckedFrame = frame;
+        var shrinking = positions.Length < layer.LastCount;
+        layer.LastCount = positions.Length;
+        var last = positions.Length - 1;
+        if (!layer.Matches(positions, in look))
+        {
+            layer.Clear();
+            Bake(line, layer, positions, last - (shrinking ? RetreatPoints : PiecePoints), in look, in toTarget, halfScale);
+        }
+        else if (!shrinking && last - layer.Baked > 2 * PiecePoints)
+        {
+            Bake(line, layer, positions, last - PiecePoints, in look, in toTarget, halfScale);
+        }
+    }
+
+    // Draws whole pieces up to the given point into the layer, premultiplied: the colour weighted by its alpha and
+    // the alpha laid over what is there, so that laying the layer over the target later blends as drawing there would.
+    private void Bake(LineRenderer line, LineLayer layer, ReadOnlySpan<Vector3> positions, int upTo, in LineLook look, in Matrix4x4 toTarget, float halfScale)
+    {
+        if (layer.Baked + PiecePoints > upTo) return;
+        const int srcAlpha = 0x0302, oneMinusSrcAlpha = 0x0303, one = 1, add = 0x8006;
+        Raylib.BeginTextureMode(layer.Texture);
+        Rlgl.SetBlendFactorsSeparate(srcAlpha, oneMinusSrcAlpha, one, oneMinusSrcAlpha, add, add);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        Rlgl.DisableBackfaceCulling();
+        quadsInChunk = QuadsPerChunk;
+        while (layer.Baked + PiecePoints <= upTo)
+        {
+            var from = layer.Baked;
+            DrawPoints(line, positions[from..(from + PiecePoints + 1)], in toTarget, halfScale);
+            layer.Record(positions, from + PiecePoints, in look);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndTextureMode();
+    }
+
+    private void Composite(LineLayer layer)
+    {
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        // Render textures are stored bottom row first.
+        Raylib.DrawTextureRec(layer.Texture.Texture, new Rectangle(0, 0, layer.Width, -layer.Height), Vector2.Zero, RaylibColor.White);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        quadsInChunk = QuadsPerChunk;
+    }
+
+    private unsafe void DrawPoints(LineRenderer line, ReadOnlySpan<Vector3> positions, in Matrix4x4 toTarget, float halfScale)
+    {
+        if (positions.Length < 2) return;
+        EnsureLineCapacity(positions.Length + 1);
         var count = LineGeometry.Project(positions, in toTarget, line.Loop, 1f, StraightTolerance, linePoints);
         if (count < 2) return;
         var points = linePoints.AsSpan(0, count);

@@ -15,6 +15,11 @@ public sealed class LineRenderer : Renderer
 {
     private readonly List<Vector3> positions = new();
 
+    // Edits since the follower last marked the line, and the lowest point index they touched.
+    private long edits;
+    private long markedAt = -1;
+    private int lowestEdited;
+
     /// <summary>True: the points are world positions; false: they are relative to this object.</summary>
     public bool UseWorldSpace = true;
 
@@ -52,6 +57,7 @@ public sealed class LineRenderer : Renderer
         set
         {
             if (value < 0) throw new ArgumentOutOfRangeException(nameof(value), $"A line cannot have {value} points: use 0 or more.");
+            Edited(Math.Min(value, positions.Count));
             if (value < positions.Count)
             {
                 positions.RemoveRange(value, positions.Count - value);
@@ -69,6 +75,7 @@ public sealed class LineRenderer : Renderer
     public void SetPosition(int index, Vector3 position)
     {
         CheckIndex(index);
+        Edited(index);
         positions[index] = position;
     }
 
@@ -82,13 +89,41 @@ public sealed class LineRenderer : Renderer
     /// <summary>Replaces every point (the count becomes the span's length).</summary>
     public void SetPositions(ReadOnlySpan<Vector3> points)
     {
+        Edited(0);
         positions.Clear();
-        if (positions.Capacity < points.Length) positions.Capacity = points.Length;
-        foreach (var p in points) positions.Add(p);
+        // Doubling, as the list's own growth does: a line copied from a growing one must not reallocate every frame.
+        if (positions.Capacity < points.Length) positions.Capacity = Math.Max(points.Length, positions.Capacity * 2);
+        positions.AddRange(points);
     }
 
     /// <summary>Replaces every point (the count becomes the array's length).</summary>
     public void SetPositions(Vector3[] points) => SetPositions((ReadOnlySpan<Vector3>)points);
+
+    /// <summary>
+    /// Makes this line's points those of <paramref name="source"/>, copying only what changed since the last call when
+    /// the source was last copied by this call (a line that follows another, as an outline its line).
+    /// </summary>
+    public void FollowPositions(LineRenderer source, ref long mark)
+    {
+        var keep = source.UnchangedSince(mark);
+        // Only a line this call alone has written to can keep its first points.
+        if (markedAt != edits) keep = 0;
+        keep = Math.Min(keep, positions.Count);
+        var points = source.Positions;
+        if (keep > 0)
+        {
+            Edited(keep);
+            positions.RemoveRange(keep, positions.Count - keep);
+            if (positions.Capacity < points.Length) positions.Capacity = Math.Max(points.Length, positions.Capacity * 2);
+            positions.AddRange(points[keep..]);
+        }
+        else
+        {
+            SetPositions(points);
+        }
+        mark = source.Mark();
+        Mark();
+    }
 
     /// <summary>Copies the points into a caller's span and returns how many were copied.</summary>
     public int GetPositions(Span<Vector3> destination)
@@ -103,6 +138,22 @@ public sealed class LineRenderer : Renderer
     {
         base.CopyFrom(source, map);
         SetPositions(((LineRenderer)source).Positions);
+    }
+
+    // How many first points are as they were when the line was marked at <paramref name="mark"/> (none for an older mark).
+    private int UnchangedSince(long mark) => mark == markedAt ? Math.Min(lowestEdited, positions.Count) : 0;
+
+    private long Mark()
+    {
+        markedAt = edits;
+        lowestEdited = int.MaxValue;
+        return edits;
+    }
+
+    private void Edited(int from)
+    {
+        edits++;
+        if (from < lowestEdited) lowestEdited = from;
     }
 
     private void CheckIndex(int index)

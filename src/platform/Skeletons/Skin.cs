@@ -19,6 +19,9 @@ public sealed class Skin
     /// <summary>The skin's name.</summary>
     public string Name { get; }
 
+    /// <summary>Every attachment the skin holds, in no particular order (for preparing their pictures ahead).</summary>
+    public IEnumerable<SpriteAttachment> Attachments => attachments.Values;
+
     /// <summary>Number of attachments the skin holds.</summary>
     public int AttachmentCount => attachments.Count;
 

@@ -113,6 +113,33 @@ public class TweenManagerTests
     }
 
     [Fact]
+    public void CallbacksMayStartAndStopTweensWhileOthersRun()
+    {
+        var (game, tweens) = Scene();
+        using var _ = game;
+        var first = game.Runtime.CreateObject("First").Transform;
+        var second = game.Runtime.CreateObject("Second").Transform;
+        var chained = game.Runtime.CreateObject("Chained").Transform;
+        var secondDone = false;
+        // The first arrives sooner; its callback chains a move (first step at once) and the chained one's callback stops everything.
+        tweens.MoveTo(first, 1f, 0f, 0f, 0.1f, () =>
+        {
+            var before = chained.Position.X;
+            tweens.MoveTo(chained, 6f, 0f, 0f, 0.1f, tweens.StopAllTweens);
+            Assert.True(chained.Position.X > before);
+        });
+        tweens.MoveTo(second, 10f, 0f, 0f, 1f, () => secondDone = true);
+
+        game.Step(12);
+        Assert.Equal(6f, chained.Position.X, 4);
+        var stoppedAt = second.Position;
+        game.Step(90);
+
+        Assert.Equal(stoppedAt, second.Position);
+        Assert.False(secondDone);
+    }
+
+    [Fact]
     public void MoveAndRotateStopWhilePaused()
     {
         var (game, tweens) = Scene();

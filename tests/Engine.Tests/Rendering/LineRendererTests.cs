@@ -27,6 +27,51 @@ public class LineRendererTests
         Assert.Equal(Vector3.UnitX, copy[1]);
     }
 
+    public static TheoryData<string> FollowerEdits => new() { "grow", "shrink", "middle", "replace", "follower edited", "second follower" };
+
+    [Theory]
+    [MemberData(nameof(FollowerEdits))]
+    public void FollowerEqualsItsSourceAfterEveryKindOfEdit(string edit)
+    {
+        using var game = new HeadlessGame(_ => { });
+        var source = game.Runtime.CreateObject("neck").AddComponent<LineRenderer>();
+        var follower = game.Runtime.CreateObject("outline").AddComponent<LineRenderer>();
+        var other = game.Runtime.CreateObject("shadow").AddComponent<LineRenderer>();
+        long mark = -1, otherMark = -1;
+        source.SetPositions(Enumerable.Range(0, 50).Select(i => new Vector3(i, 0, 0)).ToArray());
+        follower.FollowPositions(source, ref mark);
+
+        switch (edit)
+        {
+            case "grow":
+                source.PositionCount = 53;
+                source.SetPosition(52, Vector3.One);
+                break;
+            case "shrink":
+                source.PositionCount = 20;
+                break;
+            case "middle":
+                source.SetPosition(3, new Vector3(9, 9, 9));
+                break;
+            case "replace":
+                source.SetPositions(new[] { Vector3.UnitY, Vector3.UnitZ });
+                break;
+            case "follower edited":
+                follower.SetPosition(1, new Vector3(7, 7, 7));
+                source.PositionCount = 51;
+                break;
+            case "second follower":
+                other.FollowPositions(source, ref otherMark);
+                source.SetPosition(2, new Vector3(5, 5, 5));
+                other.FollowPositions(source, ref otherMark);
+                break;
+        }
+        follower.FollowPositions(source, ref mark);
+
+        Assert.Equal(source.Positions.ToArray(), follower.Positions.ToArray());
+        if (edit == "second follower") Assert.Equal(source.Positions.ToArray(), other.Positions.ToArray());
+    }
+
     [Fact]
     public void ClonesCopyPointsAndDesignerFields()
     {

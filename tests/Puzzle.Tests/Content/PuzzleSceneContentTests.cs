@@ -92,7 +92,8 @@ public sealed class PuzzleSceneContentTests
         var shop = game.Shop;
         var names = shop.DogNames;
 
-        Assert.True(names.Length >= 6);
+        // A full three by three grid.
+        Assert.Equal(9, names.Length);
         Assert.Equal("skin 1", names[0]);
         Assert.Equal(names.Length, names.Distinct().Count());
         foreach (var name in names)
@@ -187,6 +188,47 @@ public sealed class PuzzleSceneContentTests
     }
 
     [Fact]
+    public void The_shop_marks_the_prices_the_coins_cannot_reach_and_answers_a_press_on_one()
+    {
+        using var game = new ContentGame();
+        game.Game.Step();
+        game.Menu.Skins();
+        game.Game.Step();
+        game.Game.Step();
+        var entries = game.Shop.itemUIs;
+        PriceTag Tag(ItemUI item) => item.buyObj.GetComponent<PriceTag>()!;
+
+        // No note shows until a press, on any entry (the first one's buy button is hidden, as it is in use).
+        Assert.All(entries, e => Assert.False(Tag(e).NoteBox!.ActiveInHierarchy));
+        // 1000 coins at the start: the second skin is within reach, the last one is not.
+        var cheap = entries[1];
+        var dear = entries[^1];
+        Assert.True(cheap.price <= 1000 && dear.price > 1000);
+        Assert.Equal((Palette.Ink, true), (Tag(cheap).Price!.Color, Tag(cheap).Affordable));
+        Assert.Equal((Palette.Danger, false), (Tag(dear).Price!.Color, Tag(dear).Affordable));
+
+        var button = dear.buyObj.GetComponent<RectTransform>()!;
+        var rest = button.AnchoredPosition;
+        game.Click(dear.buyObj);
+        game.Game.Step();
+        game.Game.Step();
+        Assert.True(Tag(dear).NoteBox!.ActiveSelf, "a note answers the press");
+        Assert.Equal($"Need {dear.price - 1000} more", Tag(dear).Note!.Value);
+        Assert.NotEqual(rest, button.AnchoredPosition);
+        Assert.Equal("1000", game.Shop.CoinsText.Value);
+        Assert.False(dear.IsUnlock);
+
+        // The shake dies away and the note goes; a press on a skin the coins reach buys it and shows no note.
+        for (var i = 0; i < 120; i++) game.Game.Step();
+        Assert.Equal(rest, button.AnchoredPosition);
+        Assert.False(Tag(dear).NoteBox!.ActiveSelf);
+        game.Click(cheap.buyObj);
+        game.Game.Step();
+        Assert.True(cheap.IsUnlock);
+        Assert.False(Tag(cheap).NoteBox!.ActiveSelf);
+    }
+
+    [Fact]
     public void Enemies_of_both_kinds_have_their_animations_and_drops_that_fall_when_released()
     {
         using var game = new ContentGame();
@@ -212,6 +254,27 @@ public sealed class PuzzleSceneContentTests
         }
         // An ordinary enemy and a mega one never share a look.
         Assert.True(looks.Count >= 2);
+    }
+
+    [Fact]
+    public void The_menu_covers_the_level_between_its_Play_and_Skins_buttons()
+    {
+        using var game = new ContentGame();
+        game.Game.Step();
+        var panel = game.Menu.MainMenuPanel;
+        UIRect Rect(string name) => panel.Transform.Find(name)!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        var play = Rect("PlayButton");
+        var skins = Rect("SkinsButton");
+        Assert.True(play.Y > skins.Y + skins.Height, "the Play button stands above the Skins button");
+
+        // The band between the buttons, as wide as the wider one, must lie under one opaque card of the menu.
+        var band = new UIRect(MathF.Min(play.X, skins.X), skins.Y + skins.Height, MathF.Max(play.Width, skins.Width), play.Y - skins.Y - skins.Height);
+        var cards = panel.GetComponentsInChildren<Image>().Where(i => i.Sprite is not null && i.GameObject != panel && i.Color.A >= 1f);
+        Assert.Contains(cards, c =>
+        {
+            var r = c.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+            return r.X <= band.X && r.Y <= band.Y && r.X + r.Width >= band.X + band.Width && r.Y + r.Height >= band.Y + band.Height;
+        });
     }
 
     [Fact]

@@ -96,6 +96,19 @@ internal sealed class RouteDriver
     /// <summary>Ends the recording with the application closing.</summary>
     public void Quit() => events.Add(new ReplayEvent(run.Frame + 1, "quit"));
 
+    /// <summary>
+    /// Tries strokes the way a player looking for a shortcut would: each is driven until it ends or something throws
+    /// the head back (a wall, a closed door, a spike); the attempt stops once the level is lost.
+    /// </summary>
+    public void Attempt(IReadOnlyList<IReadOnlyList<Vector2>> strokes)
+    {
+        foreach (var stroke in strokes)
+        {
+            if (run.Lost) return;
+            Stroke(stroke, run.Control("Joystick"), expectLoss: true);
+        }
+    }
+
     /// <summary>Drives the head along one stroke until something throws it back (a spike); the loss panel follows later.</summary>
     public string? StrokeIntoLoss(IReadOnlyList<Vector2> waypoints) => Stroke(waypoints, run.Control("Joystick"), expectLoss: true);
 

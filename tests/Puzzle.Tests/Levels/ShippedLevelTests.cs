@@ -7,10 +7,10 @@ namespace Puzzle.Tests.Levels;
 public class ShippedLevelTests
 {
     [Fact]
-    public void AtLeastTwelveLevelsShipInPlayOrder()
+    public void AtLeastFortyLevelsShipInPlayOrder()
     {
         var names = LevelCatalog.FileNames;
-        Assert.True(names.Count >= 12, $"only {names.Count} level files ship");
+        Assert.True(names.Count >= 40, $"only {names.Count} level files ship");
         Assert.Equal(names.Order(StringComparer.Ordinal), names);
     }
 
@@ -30,8 +30,10 @@ public class ShippedLevelTests
         var marker = template.GetComponentInChildren<Level>();
         Assert.NotNull(marker);
         Assert.Equal(level.Start, new System.Numerics.Vector2(marker.PlayerPostion.Position.X, marker.PlayerPostion.Position.Y));
-        Assert.Equal(level.Pieces.Count(p => p.Kind == PieceKind.Food), template.GetComponentsInChildren<Candy>().Count);
-        Assert.Equal(level.Pieces.Count(p => p.Kind is PieceKind.Enemy or PieceKind.Mega), template.GetComponentsInChildren<EnemyControler>().Count);
+        // Food and enemies stand alone or hang from ropes.
+        int Hanging(RopeLoad load) => level.Pieces.Count(p => p.Kind == PieceKind.Rope && p.Holds == load);
+        Assert.Equal(level.Pieces.Count(p => p.Kind == PieceKind.Food) + Hanging(RopeLoad.Food), template.GetComponentsInChildren<Candy>().Count);
+        Assert.Equal(level.Pieces.Count(p => p.Kind is PieceKind.Enemy or PieceKind.Mega) + Hanging(RopeLoad.Enemy), template.GetComponentsInChildren<EnemyControler>().Count);
     }
 
     [Fact]
@@ -39,8 +41,12 @@ public class ShippedLevelTests
     {
         var levels = LevelCatalog.Read(new Log(new ListLogSink()));
         var pieces = levels.SelectMany(l => l.Pieces).ToList();
-        foreach (var kind in Enum.GetValues<PieceKind>()) Assert.Contains(pieces, p => p.Kind == kind);
-        foreach (var load in Enum.GetValues<RopeLoad>()) Assert.Contains(pieces, p => p.Kind == PieceKind.Rope && p.Holds == load);
+        // Each kind and each rope load in at least three levels, so every mechanism is taught and then used again.
+        foreach (var kind in Enum.GetValues<PieceKind>())
+            Assert.True(levels.Count(l => l.Pieces.Any(p => p.Kind == kind)) >= 3, $"fewer than three levels use a {kind}");
+        foreach (var load in Enum.GetValues<RopeLoad>())
+            Assert.True(levels.Count(l => l.Pieces.Any(p => p.Kind == PieceKind.Rope && p.Holds == load)) >= 3, $"fewer than three levels hang a {load} from a rope");
+        Assert.True(levels.Count(l => l.Pieces.Any(p => p.Kind is PieceKind.Bomb or PieceKind.Stone or PieceKind.Crate && p.Links == 0)) >= 3, "fewer than three levels have a loose bomb, stone or crate");
         Assert.Contains(pieces, p => p.Kind == PieceKind.Spikes && p.Solid);
         Assert.Contains(pieces, p => p.Kind == PieceKind.Spikes && !p.Solid);
         Assert.Contains(pieces, p => p.Kind == PieceKind.Ground && p.Points.Count > 0);

@@ -23,4 +23,8 @@ public enum HatKind
 
     /// <summary>A flower on a stalk.</summary>
     Flower,
+    /// <summary>Big round headphones on a band.</summary>
+    Headphones,
+    /// <summary>Two springy antennae with bobbles.</summary>
+    Antennae,
 }

@@ -69,6 +69,17 @@ public static class HeadArt
                 }
                 d.Blob(60, 38, 9, Color.FromHex("#FFE066"), 4f);
                 break;
+            case HatKind.Headphones:
+                // The band arches over the crown; the cups sit low on either side.
+                d.BeginPath().MoveTo(18, 92).CubicTo(18, 28, 102, 28, 102, 92).Stroke(Palette.Ink, 14f).BeginPath().MoveTo(18, 92).CubicTo(18, 28, 102, 28, 102, 92).Stroke(a, 8f);
+                d.Box(4, 70, 28, 30, 10, a.Darker(), 4f).Box(88, 70, 28, 30, 10, a.Darker(), 4f);
+                d.Blob(18, 85, 5, Color.White, 2f).Blob(102, 85, 5, Color.White, 2f);
+                break;
+            case HatKind.Antennae:
+                d.BeginPath().MoveTo(46, 96).QuadTo(34, 60, 30, 30).Stroke(Palette.Ink, 9f).BeginPath().MoveTo(46, 96).QuadTo(34, 60, 30, 30).Stroke(look.Body.Darker(), 4f);
+                d.BeginPath().MoveTo(74, 96).QuadTo(86, 60, 90, 30).Stroke(Palette.Ink, 9f).BeginPath().MoveTo(74, 96).QuadTo(86, 60, 90, 30).Stroke(look.Body.Darker(), 4f);
+                d.Blob(30, 24, 12, a, 4f).Blob(90, 24, 12, a, 4f);
+                break;
         }
     });
 

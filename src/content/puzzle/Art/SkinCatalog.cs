@@ -15,6 +15,8 @@ public static class SkinCatalog
         new SkinLook("skin 5", Color.FromHex("#B78CFF"), Color.FromHex("#FFE066"), Color.FromHex("#9A6BEA"), Color.FromHex("#5B3FA8"), HatKind.Wizard, PatternKind.Stars),
         new SkinLook("skin 6", Color.FromHex("#FF9A3C"), Color.FromHex("#3A2A1E"), Color.FromHex("#F07F2A"), Color.FromHex("#3A2A1E"), HatKind.TopHat, PatternKind.Tiger),
         new SkinLook("skin 7", Color.FromHex("#E8E4F4"), Color.FromHex("#5DBB63"), Color.FromHex("#C9C2E0"), Color.FromHex("#5DBB63"), HatKind.Flower, PatternKind.Spots),
+        new SkinLook("skin 8", Color.FromHex("#6EE7D8"), Color.FromHex("#FF7A59"), Color.FromHex("#3FC1B0"), Color.FromHex("#FF7A59"), HatKind.Headphones, PatternKind.Stripes),
+        new SkinLook("skin 9", Color.FromHex("#9BA8C9"), Color.FromHex("#FFD23F"), Color.FromHex("#7683A8"), Color.FromHex("#FFD23F"), HatKind.Antennae, PatternKind.Stars),
     };
 
     /// <summary>The skin names in shop order.</summary>

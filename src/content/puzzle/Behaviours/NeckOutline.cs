@@ -9,6 +9,7 @@ public sealed class NeckOutline : Behaviour
     public LineRenderer? Neck;
 
     private LineRenderer? outline;
+    private long mark = -1;
 
     /// <inheritdoc />
     protected override void Start() => outline = GetComponent<LineRenderer>();
@@ -17,7 +18,8 @@ public sealed class NeckOutline : Behaviour
     protected override void LateUpdate()
     {
         if (outline is null || !Neck.IsAlive()) return;
-        // The neck changes after Update (retraction routines), so the copy is taken as late as possible.
-        outline.SetPositions(Neck.Positions);
+        // The neck changes after Update (retraction routines), so the copy is taken as late as possible; only the points
+        // that changed since the last copy are copied.
+        outline.FollowPositions(Neck, ref mark);
     }
 }

@@ -6,7 +6,8 @@ namespace PuzzleContent;
 
 /// <summary>
 /// Animates the tutorial: a hand presses where the stick rests and drags a ghost knob up and to the right, again and
-/// again; while the player holds the real stick the hint fades back so it never hides the level.
+/// again; while the player holds the real stick the hint fades back so it never hides the level, and it is hidden
+/// while the win or loss panel shows.
 /// </summary>
 public sealed class TutorialGuide : Behaviour
 {
@@ -24,6 +25,9 @@ public sealed class TutorialGuide : Behaviour
 
     /// <summary>Where the drag ends.</summary>
     public Vector2 To;
+
+    /// <summary>The flow controller, whose win and loss panels the hint must never show over.</summary>
+    public Puzzle.MainMenu? Flow;
 
     /// <summary>Seconds per demonstration.</summary>
     public float Period = 2.2f;
@@ -51,8 +55,16 @@ public sealed class TutorialGuide : Behaviour
         }
         if (group is not null)
         {
+            // The flow shows the win and loss panels over the in-game panel, which still holds the hint.
+            if (Flow.IsAlive() && (Shows(Flow.WinPanel) || Shows(Flow.LossPanel)))
+            {
+                group.Alpha = 0f;
+                return;
+            }
             var target = Stick.IsAlive() && (Stick.IsPressed || Stick.IsSteeredByButtons) ? 0.25f : 1f;
             group.Alpha += (target - group.Alpha) * MathF.Min(1f, Runtime.Time.UnscaledDeltaTime * 6f);
         }
     }
+
+    private static bool Shows(GameObject? panel) => panel.IsAlive() && panel.ActiveInHierarchy;
 }

@@ -97,16 +97,48 @@ public static class LevelBuilder
                 case PieceKind.Clouds:
                     MechanismBuilder.Clouds(root, name, piece);
                     break;
+                case PieceKind.Crate:
+                    PropBuilder.Crate(root, name, piece);
+                    break;
+                case PieceKind.Plank:
+                    PropBuilder.Plank(root, name, piece);
+                    break;
+                case PieceKind.Plate:
+                    built[i] = PropBuilder.Plate(root, name, piece);
+                    break;
+                case PieceKind.Vine:
+                    PropBuilder.Vine(root, name, piece);
+                    break;
             }
         }
 
         for (var i = 0; i < level.Pieces.Count; i++)
         {
-            if (built[i] is not Switch press) continue;
-            // The reader has checked that every target is a door or a saw.
-            foreach (var target in level.Pieces[i].Targets) MechanismBuilder.Bind(press, built[target]!);
+            var evt = built[i] switch
+            {
+                Switch press => press.evt,
+                PressurePlate plate => plate.evt,
+                _ => null,
+            };
+            if (evt is null) continue;
+            // The reader has checked that every target is a door or a saw; a cable shows the player what works what.
+            foreach (var target in level.Pieces[i].Targets)
+            {
+                MechanismBuilder.Bind(evt, built[target]!);
+                PropBuilder.Cable(root, $"{i:00} cable to {target:00}", level.Pieces[i].At, level.Pieces[target].At);
+            }
         }
     }
+
+    /// <summary>The size of what hangs at a rope's end, in level units.</summary>
+    public static Vector2 LoadSize(RopeLoad load) => load switch
+    {
+        RopeLoad.Weight => new Vector2(0.8f, 0.6f),
+        RopeLoad.Stone => new Vector2(0.7f, 0.7f),
+        RopeLoad.Cage => new Vector2(1.2f, 1.2f),
+        RopeLoad.Enemy => new Vector2(EnemyArt.Radius(EnemyKind.Ordinary) * 2f, EnemyArt.Radius(EnemyKind.Ordinary) * 2f),
+        _ => new Vector2(0.6f, 0.6f),
+    };
 
     /// <summary>Hangs <paramref name="links"/> rope links tagged "Rope" from a pin at <paramref name="pin"/>; returns the lowest link's body.</summary>
     public static Rigidbody2D Hang(GameObject root, string name, Vector2 pin, int links)
@@ -196,13 +228,13 @@ public static class LevelBuilder
     {
         var above = Hang(root, name, piece.At, piece.Links);
 
-        var size = piece.Holds switch
-        {
-            RopeLoad.Weight => new Vector2(0.8f, 0.6f),
-            RopeLoad.Stone => new Vector2(0.7f, 0.7f),
-            _ => new Vector2(1.2f, 1.2f),
-        };
         var bottom = piece.At.Y - piece.Links * LinkLength;
+        if (piece.Holds is RopeLoad.Enemy or RopeLoad.Food)
+        {
+            HangActor(root, name, piece, above, bottom);
+            return;
+        }
+        var size = LoadSize(piece.Holds);
         var tag = piece.Holds == RopeLoad.Cage ? "Ground" : "Trap";
         var load = Placed(root, $"{name} {piece.Holds.ToString().ToLowerInvariant()}", new Vector2(piece.At.X, bottom - size.Y / 2f), 0f, tag);
         if (piece.Holds == RopeLoad.Stone) load.AddComponent<CircleCollider2D>().Radius = size.X / 2f;
@@ -215,5 +247,33 @@ public static class LevelBuilder
         loadHinge.ConnectedBody = above;
         Picture(load, PieceArt.Load(piece.Holds, size), PieceOrder + 1);
         if (piece.Holds == RopeLoad.Stone) load.AddComponent<Stone>().HitEffect = PieceEffects.Dust(root, load.Name + " dust");
+    }
+
+    // An enemy hangs by the top of its body, a food item by its middle; both fall when the rope is cut.
+    private static void HangActor(GameObject root, string name, LevelPiece piece, Rigidbody2D above, float bottom)
+    {
+        GameObject actor;
+        Vector2 anchor;
+        if (piece.Holds == RopeLoad.Enemy)
+        {
+            var r = EnemyArt.Radius(EnemyKind.Ordinary);
+            actor = LevelKit.Enemy(root, name + " enemy", EnemyKind.Ordinary, new Vector2(piece.At.X, bottom - 2f * r), 1);
+            anchor = new Vector2(0f, r * 0.95f);
+        }
+        else
+        {
+            actor = LevelKit.Food(root, name + " food", new Vector2(piece.At.X, bottom - 0.3f));
+            // The item's trigger is what the head eats; a solid core lets it land where it falls.
+            actor.AddComponent<CircleCollider2D>().Radius = 0.22f;
+            var body = actor.AddComponent<Rigidbody2D>();
+            body.UseAutoMass = false;
+            body.Mass = 0.5f;
+            // A rolling item would roll off the ledge it lands on and out of the level.
+            body.FreezeRotation = true;
+            anchor = new Vector2(0f, 0.3f);
+        }
+        var hinge = actor.AddComponent<HingeJoint2D>();
+        hinge.Anchor = anchor;
+        hinge.ConnectedBody = above;
     }
 }

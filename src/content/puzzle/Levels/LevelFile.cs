@@ -11,6 +11,9 @@ public sealed record LevelFile
     /// <summary>The level's title.</summary>
     public required string Name { get; init; }
 
+    /// <summary>What the level introduces or combines, in a few words, for the level table (empty when the file says nothing).</summary>
+    public string Idea { get; init; } = "";
+
     /// <summary>Where the player stands at the start, in level units.</summary>
     public required Vector2 Start { get; init; }
 

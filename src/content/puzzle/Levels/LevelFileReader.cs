@@ -13,7 +13,7 @@ public static class LevelFileReader
     /// <summary>The largest distance from the level's centre, in level units, that a position may have.</summary>
     public const float Reach = 20f;
 
-    private static readonly string[] TopNames = { "name", "start", "pieces", "route" };
+    private static readonly string[] TopNames = { "name", "start", "pieces", "route", "idea" };
 
     // The settings each kind takes, "kind" aside; the first ones listed are required.
     private static readonly Dictionary<PieceKind, (string[] Required, string[] Optional)> Settings = new()
@@ -36,7 +36,17 @@ public static class LevelFileReader
         [PieceKind.Door] = (new[] { "at", "size", "to" }, new[] { "duration" }),
         [PieceKind.Switch] = (new[] { "at", "targets" }, new[] { "angle" }),
         [PieceKind.Clouds] = (new[] { "at", "count" }, new[] { "gap", "speed" }),
+        [PieceKind.Crate] = (new[] { "at" }, new[] { "size", "rope" }),
+        [PieceKind.Plank] = (new[] { "at", "size" }, new[] { "angle", "pivot", "limit" }),
+        [PieceKind.Plate] = (new[] { "at", "targets" }, new[] { "width" }),
+        [PieceKind.Vine] = (new[] { "points" }, Array.Empty<string>()),
     };
+
+    /// <summary>Side of a crate when the file gives no size.</summary>
+    public const float CrateSide = 0.8f;
+
+    /// <summary>Width of a pressure plate when the file gives none.</summary>
+    public const float PlateWidth = 1f;
 
     /// <summary>The kind names as they are written in the files.</summary>
     public static string KindList => string.Join(", ", Enum.GetValues<PieceKind>().Select(Word));
@@ -90,6 +100,14 @@ public static class LevelFileReader
 
         var start = Point(root.GetProperty("start"), "\"start\"");
 
+        var idea = "";
+        if (root.TryGetProperty("idea", out var ideaValue))
+        {
+            if (ideaValue.ValueKind != JsonValueKind.String || ideaValue.GetString()!.Trim().Length == 0 || ideaValue.GetString()!.Length > 100)
+                throw new LevelFileException("\"idea\" must be a text of 1 to 100 characters");
+            idea = ideaValue.GetString()!.Trim();
+        }
+
         var list = root.GetProperty("pieces");
         if (list.ValueKind != JsonValueKind.Array || list.GetArrayLength() == 0)
             throw new LevelFileException("\"pieces\" must be a non-empty list of pieces");
@@ -113,12 +131,12 @@ public static class LevelFileReader
             }
         }
 
-        if (!pieces.Any(p => p.Kind is PieceKind.Food or PieceKind.Enemy or PieceKind.Mega))
+        if (!pieces.Any(p => p.Kind is PieceKind.Food or PieceKind.Enemy or PieceKind.Mega || (p.Kind == PieceKind.Rope && p.Holds is RopeLoad.Enemy or RopeLoad.Food)))
             throw new LevelFileException("there is no food and no enemy: the level could never be won (add a \"food\", \"enemy\" or \"mega\" piece)");
         if (pieces.Any(p => p.Kind == PieceKind.Mega) && !pieces.Any(p => p.Kind == PieceKind.Drill))
             throw new LevelFileException("a \"mega\" enemy can only be struck by the rocket: add a \"drill\" piece");
 
-        return new LevelFile { Source = source, Name = name.GetString()!.Trim(), Start = start, Pieces = pieces, Route = route };
+        return new LevelFile { Source = source, Name = name.GetString()!.Trim(), Idea = idea, Start = start, Pieces = pieces, Route = route };
     }
 
     private static LevelPiece ReadPiece(JsonElement entry, int index)
@@ -205,11 +223,33 @@ public static class LevelFileReader
                     Duration = entry.TryGetProperty("duration", out var doorDuration) ? Number(doorDuration, $"{where} \"duration\"", 0.1f, 10f) : 1f,
                 };
             case PieceKind.Switch:
+                return piece with { Targets = Targets(entry, where) };
+            case PieceKind.Plate:
                 {
-                    var targets = entry.GetProperty("targets");
-                    if (targets.ValueKind != JsonValueKind.Array || targets.GetArrayLength() is < 1 or > 8)
-                        throw new LevelFileException($"{where} \"targets\" must list 1 to 8 indices of door or saw pieces, not {Short(targets)}");
-                    return piece with { Targets = targets.EnumerateArray().Select((t, i) => Whole(t, $"{where} \"targets\"[{i}]", 0, 999)).ToArray() };
+                    var width = entry.TryGetProperty("width", out var w) ? Number(w, $"{where} \"width\"", 0.4f, 3f) : PlateWidth;
+                    return piece with { Targets = Targets(entry, where), Size = new Vector2(width, 0.2f) };
+                }
+            case PieceKind.Crate:
+                {
+                    var size = entry.TryGetProperty("size", out var crateSize) ? Size(crateSize, $"{where} \"size\"") : new Vector2(CrateSide, CrateSide);
+                    if (size.X > 3f || size.Y > 3f) throw new LevelFileException($"{where} \"size\" must be at most 3 by 3, not {Text(size.X)} by {Text(size.Y)}");
+                    return piece with { Size = size, Links = HangingLinks(entry, where) };
+                }
+            case PieceKind.Plank:
+                {
+                    var size = Size(entry.GetProperty("size"), $"{where} \"size\"");
+                    // Half the length is worked out in single precision: a written end value such as 0.775 must still pass.
+                    var half = size.X / 2f + 1e-4f;
+                    var pivot = entry.TryGetProperty("pivot", out var p) ? Math.Clamp(Number(p, $"{where} \"pivot\"", -half, half), -size.X / 2f, size.X / 2f) : 0f;
+                    var limit = entry.TryGetProperty("limit", out var l) ? Number(l, $"{where} \"limit\"", 0f, 120f) : 30f;
+                    return piece with { Size = size, Pivot = pivot, Limit = limit };
+                }
+            case PieceKind.Vine:
+                {
+                    var points = entry.GetProperty("points");
+                    if (points.ValueKind != JsonValueKind.Array || points.GetArrayLength() is < 2 or > 8)
+                        throw new LevelFileException($"{where} \"points\" must list 2 to 8 points [x, y]");
+                    return piece with { Points = points.EnumerateArray().Select((v, i) => Point(v, $"{where} \"points\"[{i}]")).ToArray() };
                 }
             case PieceKind.Clouds:
                 return piece with
@@ -232,6 +272,14 @@ public static class LevelFileReader
         }
     }
 
+    private static IReadOnlyList<int> Targets(JsonElement entry, string where)
+    {
+        var targets = entry.GetProperty("targets");
+        if (targets.ValueKind != JsonValueKind.Array || targets.GetArrayLength() is < 1 or > 8)
+            throw new LevelFileException($"{where} \"targets\" must list 1 to 8 indices of door or saw pieces, not {Short(targets)}");
+        return targets.EnumerateArray().Select((t, i) => Whole(t, $"{where} \"targets\"[{i}]", 0, 999)).ToArray();
+    }
+
     private static int HangingLinks(JsonElement entry, string where) =>
         entry.TryGetProperty("rope", out var rope) ? Whole(rope, $"{where} \"rope\"", 1, 12) : 0;
 
@@ -242,12 +290,12 @@ public static class LevelFileReader
             var targets = pieces[i].Targets;
             for (var t = 0; t < targets.Count; t++)
             {
-                var where = $"pieces[{i}] (switch) \"targets\"[{t}]";
+                var where = $"pieces[{i}] ({Word(pieces[i].Kind)}) \"targets\"[{t}]";
                 var target = targets[t];
                 if (target >= pieces.Count)
                     throw new LevelFileException($"{where}: there is no pieces[{target}] (the level has {pieces.Count} pieces, counted from 0)");
                 if (pieces[target].Kind is not (PieceKind.Door or PieceKind.Saw))
-                    throw new LevelFileException($"{where}: pieces[{target}] is a {Word(pieces[target].Kind)}, but a switch opens only a door or turns off a saw");
+                    throw new LevelFileException($"{where}: pieces[{target}] is a {Word(pieces[target].Kind)}, but a {Word(pieces[i].Kind)} opens only a door or turns off a saw");
             }
         }
     }

@@ -122,16 +122,16 @@ public static class MechanismBuilder
         return press;
     }
 
-    /// <summary>Binds a switch to what it works: a door's Move, a saw's TurnOff (the bindings follow the level into its clones).</summary>
-    public static void Bind(Switch press, Component target)
+    /// <summary>Binds a switch's or a plate's event to what it works: a door's Move, a saw's TurnOff (the bindings follow the level into its clones).</summary>
+    public static void Bind(DesignerEvent evt, Component target)
     {
         switch (target)
         {
             case Door door:
-                press.evt.AddListener(door, d => d.Move());
+                evt.AddListener(door, d => d.Move());
                 break;
             case Saw saw:
-                press.evt.AddListener(saw, s => s.TurnOff());
+                evt.AddListener(saw, s => s.TurnOff());
                 break;
         }
     }

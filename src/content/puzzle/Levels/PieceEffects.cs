@@ -37,6 +37,20 @@ public static class PieceEffects
         return go;
     }
 
+    /// <summary>A burst of stars and red sparks where the character is struck, inactive, under <paramref name="parent"/>.</summary>
+    public static GameObject CharacterHit(GameObject parent, string name)
+    {
+        var go = Burst(parent, name);
+        var burst = go.GetComponent<ParticleBurst>()!;
+        burst.Count = 20;
+        burst.MinSpeed = 1.5f;
+        burst.MaxSpeed = 4f;
+        burst.ColorA = Palette.Danger;
+        burst.ColorB = Color.White;
+        go.SetActive(false);
+        return go;
+    }
+
     private static GameObject Burst(GameObject parent, string name)
     {
         var go = parent.CreateChild(name);

@@ -39,4 +39,12 @@ public enum PieceKind
     Switch,
     /// <summary>"clouds": a row of clouds drifting left across the sky, for scenery.</summary>
     Clouds,
+    /// <summary>"crate": a loose wooden crate tagged "Ground": it blocks the head, falls, tips and weighs on plates and planks.</summary>
+    Crate,
+    /// <summary>"plank": a wooden plank tagged "Ground" turning on a hinge pinned to the world: a see-saw, or a trapdoor pinned at one end.</summary>
+    Plank,
+    /// <summary>"plate": a pressure plate that a falling load presses (never the head): it opens its doors and turns off its saws once.</summary>
+    Plate,
+    /// <summary>"vine": scenery, a smooth hanging vine through its points.</summary>
+    Vine,
 }

@@ -9,4 +9,8 @@ public enum RopeLoad
     Stone,
     /// <summary>"cage": a crate tagged "Ground" that blocks the head's way until it is dropped.</summary>
     Cage,
+    /// <summary>"enemy": an ordinary enemy hanging by its head; cut it loose over spikes or a trap.</summary>
+    Enemy,
+    /// <summary>"food": a food item that falls, and lands, when its rope is cut.</summary>
+    Food,
 }

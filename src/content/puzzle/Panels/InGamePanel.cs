@@ -54,6 +54,7 @@ public static class InGamePanel
         guide.Stick = stick;
         guide.From = StickRest;
         guide.To = StickRest + new Vector2(-190f, 230f);
+        guide.Flow = flow;
 
         flow.InGamePanel = panel.GameObject;
         flow.Tut = tut.GameObject;

@@ -27,6 +27,8 @@ public static class MenuPanel
         var toilet = UiKit.Picture(panel, "Toilet", ToiletArt.All[0], middle, new Vector2(0f, -20f), new Vector2(374f, 286f));
         var head = UiKit.Preview(panel, "HeadPreview", HeadSkeleton.Data, SkinCatalog.All[0].Name, middle, new Vector2(0f, 215f), 290f);
 
+        // A card behind both buttons, so the level waiting behind the menu never shows in the gap between them.
+        UiKit.Picture(panel, "ButtonsCard", UiArt.Card(Palette.Paper, 720, 440), bottom, new Vector2(0f, 485f), new Vector2(720f, 440f));
         var play = UiKit.Button(panel, "PlayButton", "Play", Palette.Go, bottom, new Vector2(0f, 625f), new Vector2(640f, 220f), flow.Play, 104f);
         play.OnClick.AddListener(click.Play);
         var skins = UiKit.Button(panel, "SkinsButton", "      Skins", Palette.Warm, bottom, new Vector2(0f, 385f), new Vector2(540f, 180f), flow.Skins, 80f);

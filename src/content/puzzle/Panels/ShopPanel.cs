@@ -70,6 +70,16 @@ public static class ShopPanel
         UiKit.Picture(buyRect, "Coin", UiArt.Coin.Value, middle, new Vector2(-78f, 5f), new Vector2(56f, 56f));
         item.priceTxt = UiKit.Label(buyRect, "Price", "0", 48f, Palette.Ink, middle, new Vector2(26f, 6f), new Vector2(160f, 70f));
         item.buyObj = buy.GameObject;
+        var tag = buy.GameObject.AddComponent<PriceTag>();
+        tag.Item = item;
+        tag.Price = item.priceTxt;
+        var note = rect.CreateUIChild("TooDear");
+        note.Place(middle, new Vector2(0f, -36f), new Vector2(300f, 84f), new Vector2(0.5f, 0.5f));
+        UiKit.Picture(note, "Card", UiArt.Card(Palette.Paper, 300, 84), middle, Vector2.Zero, new Vector2(300f, 84f));
+        tag.Note = UiKit.Label(note, "Text", "", 34f, Palette.Danger, middle, new Vector2(0f, 2f), new Vector2(280f, 64f));
+        tag.NoteBox = note.GameObject;
+        // Hidden in the template: the tag on a skin already bought never runs, and its note must not show either.
+        note.GameObject.SetActive(false);
 
         var use = UiKit.Button(rect, "Use", "Use", Palette.Cool, middle, new Vector2(0f, -118f), new Vector2(260f, 100f), item.PressedUseBtn, 52f);
         use.OnClick.AddListener(click.Play);

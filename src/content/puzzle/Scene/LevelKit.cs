@@ -112,6 +112,8 @@ public static class LevelKit
         character.anim = skeleton;
         character.spriteRenderer = wantedRenderer;
         character.IsNoFood = !wantsFood;
+        // The effect lies beside the character in the level, since a struck character hides itself.
+        character.Hit = PieceEffects.CharacterHit(root, name + " hit");
         if (!wantsFood) bubble.SetActive(false);
         return go;
     }

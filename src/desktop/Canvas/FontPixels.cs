@@ -1,0 +1,78 @@
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// A font file's glyphs rasterised and packed into an atlas image, as raylib's LoadFontEx does before its one step
+/// that needs the window (the texture upload): that work can run on a worker while the main thread goes on.
+/// </summary>
+internal sealed unsafe class FontPixels
+{
+    // raylib's own padding round each glyph of a TrueType atlas.
+    private const int GlyphPadding = 4;
+
+    private GlyphInfo* glyphs;
+    private Rectangle* recs;
+    private Image atlas;
+    private readonly int count;
+
+    private FontPixels(GlyphInfo* glyphs, Rectangle* recs, Image atlas, int count)
+    {
+        this.glyphs = glyphs;
+        this.recs = recs;
+        this.atlas = atlas;
+        this.count = count;
+    }
+
+    /// <summary>True for the files this path reads (TrueType and OpenType); others are left to LoadFontEx.</summary>
+    public static bool Handles(string path) =>
+        path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Rasterises the codepoints of a font file at a pixel size; null when the file cannot be read or holds no font. Needs no window.</summary>
+    public static FontPixels? Rasterise(string path, int size, int[] codepoints)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        fixed (byte* file = data)
+        fixed (int* points = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(file, data.Length, size, points, codepoints.Length, FontType.Default);
+            if (glyphs == null) return null;
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+            // Each glyph keeps its image cut from the atlas, as raylib does for drawing text into images.
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            }
+            return new FontPixels(glyphs, recs, atlas, codepoints.Length);
+        }
+    }
+
+    /// <summary>Uploads the atlas (on the main thread, with the window open) and gives the font, which then owns the glyphs.</summary>
+    public Font Upload(int size)
+    {
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = count,
+            GlyphPadding = GlyphPadding,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        Raylib.UnloadImage(atlas);
+        atlas = default;
+        glyphs = null;
+        recs = null;
+        return font;
+    }
+}
