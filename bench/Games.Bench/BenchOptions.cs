@@ -9,6 +9,7 @@ internal sealed record BenchOptions
     public HashSet<string> Games { get; init; } = new() { "puzzle", "neck", "climber" };
     public int NeckPoints { get; init; } = 20_000;
     public int ClimberFrames { get; init; } = 5_400;
+    public int? Levels { get; init; }
     public string? Keep { get; init; }
     public string? Desktop { get; init; }
 
@@ -30,6 +31,7 @@ internal sealed record BenchOptions
                     case "--runs": o = o with { Runs = Number() }; break;
                     case "--neck-points": o = o with { NeckPoints = Number() }; break;
                     case "--climber-frames": o = o with { ClimberFrames = Number() }; break;
+                    case "--levels": o = o with { Levels = Number() }; break;
                     case "--keep": o = o with { Keep = value ?? throw new FormatException("--keep needs a folder") }; break;
                     case "--desktop": o = o with { Desktop = value ?? throw new FormatException("--desktop needs a file") }; break;
                     case "--only":

@@ -10,6 +10,7 @@ using Games.Bench;
 //   --only LIST         puzzle, neck, climber (comma separated; default all three)
 //   --neck-points N     how long the neck grows (default 20000)
 //   --climber-frames N  frames of the climber's autoplay (default 5400, a minute and a half)
+//   --levels N          only the first N puzzle levels (default every level)
 //   --keep DIR          keep every run's frame file and log in DIR
 //   --desktop DLL       the desktop build to measure (default: the Release build beside this bench)
 var options = BenchOptions.Parse(args, out var error);
@@ -33,7 +34,7 @@ Console.WriteLine($"# Games benchmark: {string.Join(", ", options.Games)}; media
 Console.WriteLine($"# {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC, {Environment.ProcessorCount} processors, load before: {BenchOptions.LoadAverage()}");
 Console.WriteLine();
 
-if (options.Games.Contains("puzzle")) Print("Puzzle: every level's winning replay", PuzzleReplays.Measure(runner, repo, options.Runs));
+if (options.Games.Contains("puzzle")) Print("Puzzle: every level's winning replay", PuzzleReplays.Measure(runner, repo, options.Runs, options.Levels));
 if (options.Games.Contains("neck")) Print($"Puzzle: steering round and round, the neck growing to {options.NeckPoints:N0} points", NeckSteering.Measure(runner, repo, options.Runs, options.NeckPoints));
 if (options.Games.Contains("climber")) Print($"Climber: the automatic player, {options.ClimberFrames:N0} frames", ClimberAutoplay.Measure(runner, options.Runs, options.ClimberFrames));
 Console.WriteLine($"# load after: {BenchOptions.LoadAverage()}; frame files in {work}");

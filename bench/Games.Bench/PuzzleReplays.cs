@@ -4,11 +4,12 @@ namespace Games.Bench;
 internal static class PuzzleReplays
 {
     /// <summary>One row a level, then one over all levels together.</summary>
-    public static List<(string Name, Figures Figures)> Measure(DesktopRun runner, string repo, int runs)
+    public static List<(string Name, Figures Figures)> Measure(DesktopRun runner, string repo, int runs, int? firstLevels)
     {
         var levels = Directory.GetFiles(Path.Combine(repo, "src/content/puzzle/LevelFiles"), "*.replay")
             .Where(f => char.IsDigit(Path.GetFileName(f)[0]))
             .Order(StringComparer.Ordinal)
+            .Take(firstLevels ?? int.MaxValue)
             .ToArray();
         var perLevel = levels.Select(_ => new List<Figures>()).ToArray();
         var together = new List<Figures>();
