@@ -15,9 +15,9 @@ public class MechanismSkipTests
     // Levels are named by the part after their number, so the table survives a renumbering of the files.
     private static readonly (string Level, string Skip, Ending Ending, double[][][] Route)[] Rows =
     [
-        ("trapdoor", "goes for the enemy through the spike lid", Ending.Lost,
+        ("sliding-floor", "goes for the enemy through the spike lid", Ending.Lost,
             [[[0.3, 2.2], [1.7, 1.6]]]),
-        ("trapdoor", "eats the food and leaves the switch alone", Ending.Unfinished,
+        ("sliding-floor", "eats the food and leaves the switch alone", Ending.Unfinished,
             [[[-0.3, 1.8], [0.6, 2.6], [1.7, 2.6]]]),
         ("rolling-stone", "eats both sweets and leaves the gate shut", Ending.Unfinished,
             [[[-1.0, -0.4], [-2.3, 0.6]], [[0.2, -0.1], [1.6, 0.0], [2.2, -0.4]]]),
@@ -60,6 +60,9 @@ public class MechanismSkipTests
         ("the-works", "flies the rocket at the high giant through the bomb's rope", Ending.Lost,
             [[[-0.9, -2.0], [-1.35, -2.7]], [[0.6, 0.6], [0.6, 2.9], [-2.3, 3.5]], [[1.6, 1.9]], [[0.5, -1.6], [2.3, -1.9]]]),
     ];
+
+    /// <summary>The level of each row, by the part of its file name after the number.</summary>
+    internal static IEnumerable<string> LevelsTried => Rows.Select(r => r.Level);
 
     public static IEnumerable<object[]> Cases => Rows.Select(r => new object[] { r.Level, r.Skip, r.Ending, r.Route });
 

@@ -15,8 +15,8 @@ public class SkipRouteTests
     {
         { "08-cut-the-rope.json", "dive into the pit beside the rope", "0.6,0 1.6,1.4 | -0.5,0.8 -1.6,0.8 -1.6,-2.5" },
         { "08-cut-the-rope.json", "reach the foe along the floor", "0.6,0 1.6,1.4 | -1.0,-2.6 -2.1,-2.6" },
-        { "10-pick-the-rope.json", "cut the rope over the friend", "-0.6,4.1 | 0,1.8 0,2.9 -1.45,2.9" },
-        { "10-pick-the-rope.json", "strike the foe through the spikes", "-0.6,4.1 | 0.3,0.0 1.7,0.0" },
+        { "10-pick-the-rope.json", "cut the rope over the friend", "0.4,4.1 | 0,1.8 0,2.9 -1.45,2.9" },
+        { "10-pick-the-rope.json", "strike the foe through the spikes", "0.4,4.1 | 0.3,0.0 1.7,0.0" },
         { "11-crate-in-the-way.json", "go for the food past the cage", "2.1,2.4 -2.3,2.4 | 1.0,-0.8 -2.3,-0.3" },
         { "11-crate-in-the-way.json", "squeeze over the cage", "2.1,3.5 -2.3,3.5 -2.3,2.4 | 1.0,-0.8 -2.3,-0.3" },
         { "13-rocket-and-rope.json", "strike the foe past its spikes", "0.3,-0.5 0.3,1.6 -1.4,1.6" },
@@ -95,7 +95,11 @@ public class SkipRouteTests
     [Fact]
     public void EveryLevelBuiltRoundAMechanismHasTwoShortcutsTried()
     {
-        var tried = Shortcuts.Select(row => (string)row[0]).GroupBy(f => f).ToDictionary(g => g.Key, g => g.Count());
+        // The late levels keep their skip routes in MechanismSkipTests, named by the part after the file's number.
+        var late = MechanismSkipTests.LevelsTried
+            .Select(level => LevelCatalog.FileNames.Single(n => n.EndsWith("-" + level + ".json", StringComparison.Ordinal)));
+        var tried = Shortcuts.Select(row => (string)row[0]).Concat(late)
+            .GroupBy(f => f).ToDictionary(g => g.Key, g => g.Count());
         // A level holds a mechanism when something in it must be cut, pressed or opened to win.
         var untried = LevelCatalog.FileNames
             .Where(file => LevelFileReader.Read(LevelCatalog.Text(file), file, out _)!.Pieces

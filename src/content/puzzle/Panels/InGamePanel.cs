@@ -61,8 +61,9 @@ public static class InGamePanel
         return stick;
     }
 
-    // While the stick rests, the whole press area shows as a faint frame with a caption at its top edge, so the
-    // player sees that a press anywhere in the lower part steers, and the figure shows through it.
+    // While the stick rests, the whole press area shows as a faint frame with a caption on its bottom edge, so the
+    // player sees that a press anywhere in the lower part steers, and the figure shows through it. The caption sits
+    // over the soil below the floor, where no level puts a piece, so it never hides what the player plans round.
     private static RectTransform PressAreaHint(RectTransform area, float areaHeight)
     {
         const float width = 1020f;
@@ -74,9 +75,9 @@ public static class InGamePanel
         frame.Sprite = ArtKit.Make("ui-press-area", width, height, d => d
             .RoundedRect(6, 6, width - 12, height - 12, 60).Fill(Color.White.WithAlpha(0.07f))
             .RoundedRect(6, 6, width - 12, height - 12, 60).Outline(Color.White.WithAlpha(0.55f), 6f));
-        var top = new Vector2(0.5f, 1f);
-        UiKit.Picture(hint, "CaptionCard", UiArt.Card(Palette.Paper, 760, 84), top, new Vector2(0f, 0f), new Vector2(760f, 84f));
-        UiKit.Label(hint, "Caption", "Press anywhere here to steer", 42f, Palette.Ink, top, new Vector2(0f, 2f), new Vector2(720f, 64f));
+        var bottom = new Vector2(0.5f, 0f);
+        UiKit.Picture(hint, "CaptionCard", UiArt.Card(Palette.Paper, 760, 84), bottom, new Vector2(0f, 0f), new Vector2(760f, 84f));
+        UiKit.Label(hint, "Caption", "Press anywhere here to steer", 42f, Palette.Ink, bottom, new Vector2(0f, 2f), new Vector2(720f, 64f));
         return hint;
     }
 }
