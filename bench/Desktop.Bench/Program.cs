@@ -11,7 +11,7 @@ using Desktop;
 using Desktop.Bench;
 using Raylib_cs;
 
-const int Frames = 120;
+const int Frames = 600;
 const int WarmUp = 20;
 
 if (args.Length == 2 && args[0] == "art")
@@ -67,50 +67,39 @@ if (args.Length is 2 or 6 && args[0] is "world" or "gallery" or "lines" or "neck
 }
 
 using var scene = new BenchScene(2000, 50_000);
-var raw = new RawScene(scene);
+var camera = scene.Camera;
+var raw = new RawScene(scene, QuadMath.WorldToTarget(camera.WorldToScreenMatrix, BenchScene.Height), camera.PixelsPerUnit);
 var gem = textures.Get(scene.Sprite.Drawing, textures.Scale * scene.Camera.PixelsPerUnit / scene.Sprite.PixelsPerUnit);
+if (Environment.GetEnvironmentVariable("vblank_mode") != "0")
+    Console.WriteLine("note: vblank_mode is not 0, so software GL may hold each frame to the 60 Hz swap; run with vblank_mode=0");
 
-Console.WriteLine($"scene: {scene.Sprites.Count} rotated sprites + a {scene.Line.PositionCount}-point line, {BenchScene.Width} x {BenchScene.Height}, median of {Frames} frames");
-var empty = Measure(_ => { });
-var worldFull = Measure(frame => { scene.Advance(frame); world.Draw(scene.Game.Runtime); });
-var rawFull = Measure(frame => { scene.Advance(frame); raw.Draw(gem); });
+Console.WriteLine($"scene: {scene.Sprites.Count} rotated sprites + a {scene.Line.PositionCount}-point line, {BenchScene.Width} x {BenchScene.Height}");
+Console.WriteLine($"each comparison: {Frames} frames a side after {WarmUp} of warm-up, the two sides taking turns frame by frame (whole frames: draw and present)");
+Console.WriteLine();
+Console.WriteLine("| drawing | vertices world / raw | world p50 | world p99 | raw p50 | raw p99 | ratio p50 | ratio p99 |");
+Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+Compare("sprites and line", frame => { scene.Advance(frame); world.Draw(scene.Game.Runtime); }, frame => { scene.Advance(frame); raw.Draw(gem); }, () => raw.Vertices);
 scene.Line.Enabled = false;
 raw.DrawLine = false;
-var worldSprites = Measure(frame => { scene.Advance(frame); world.Draw(scene.Game.Runtime); });
-var rawSprites = Measure(frame => { scene.Advance(frame); raw.Draw(gem); });
+Compare("sprites only", frame => { scene.Advance(frame); world.Draw(scene.Game.Runtime); }, frame => { scene.Advance(frame); raw.Draw(gem); }, () => raw.Vertices);
 scene.Line.Enabled = true;
 raw.DrawLine = true;
 foreach (var sprite in scene.Sprites) sprite.Enabled = false;
 raw.DrawSprites = false;
-var drawClock = new Stopwatch();
-var lineCpu = new List<double>();
-var worldLine = Measure(_ =>
-{
-    drawClock.Restart();
-    world.Draw(scene.Game.Runtime);
-    lineCpu.Add(drawClock.Elapsed.TotalMilliseconds);
-});
-lineCpu.Sort();
-var rawLine = Measure(_ => raw.Draw(gem));
+Compare("line only", _ => world.Draw(scene.Game.Runtime), _ => raw.Draw(gem), () => raw.Vertices);
 foreach (var sprite in scene.Sprites) sprite.Enabled = true;
-
-Console.WriteLine($"empty frame:           {empty:F2} ms");
-Console.WriteLine($"world renderer:        {worldFull:F2} ms");
-Console.WriteLine($"raw raylib:            {rawFull:F2} ms");
-Console.WriteLine($"ratio world / raw:     {worldFull / rawFull:F2} (goal <= 1.2)");
-Console.WriteLine($"sprites only:          world {worldSprites:F2} ms, raw {rawSprites:F2} ms, ratio {worldSprites / rawSprites:F2}");
-Console.WriteLine($"line only:             world {worldLine:F2} ms, raw {rawLine:F2} ms, ratio {worldLine / rawLine:F2}");
-Console.WriteLine($"line only, in Draw:    {lineCpu[lineCpu.Count / 2]:F2} ms of the world frame spent in WorldRenderer.Draw");
+raw.DrawSprites = true;
 
 using var neck = new NeckScene(50_000);
-var (neckMitred, neckMitredDraw) = MeasureDraw(neck.Game.Runtime);
-var mitredShape = $"{world.LinePoints} points kept, {world.LineVertices} strip vertices, {world.FeatherVertices} feather vertices";
+var mitredNeck = new LineBaseline(neck.Game.Runtime, neck.Neck, neck.Outline);
+Compare($"neck, 2 x {neck.Neck.PositionCount:N0} points, mitred", _ => world.Draw(neck.Game.Runtime), _ => mitredNeck.Draw(), () => mitredNeck.Vertices);
 neck.Round(8, 8);
-var (neckRound, neckRoundDraw) = MeasureDraw(neck.Game.Runtime);
-var roundShape = $"{world.LinePoints} points kept, {world.LineVertices} strip vertices, {world.FeatherVertices} feather vertices";
-Console.WriteLine($"neck, 2 x {neck.Neck.PositionCount} points, {neck.Neck.StartWidth} and {neck.Outline.StartWidth} wide:");
-Console.WriteLine($"  mitred corners:      {neckMitred:F2} ms ({neckMitredDraw:F2} ms in WorldRenderer.Draw; {mitredShape})");
-Console.WriteLine($"  round, 8 and 8:      {neckRound:F2} ms ({neckRoundDraw:F2} ms in WorldRenderer.Draw; {roundShape})");
+var roundNeck = new LineBaseline(neck.Game.Runtime, neck.Neck, neck.Outline);
+Compare($"neck, 2 x {neck.Neck.PositionCount:N0} points, round 8 and 8", _ => world.Draw(neck.Game.Runtime), _ => roundNeck.Draw(), () => roundNeck.Vertices);
+Console.WriteLine();
+Console.WriteLine("ratio = world / raw (goal 1.2 or less). The raw side draws the world renderer's own vertices, worked out once, with");
+Console.WriteLine("plain raylib calls; the world renderer works them out every frame, as it does in play.");
+Console.WriteLine();
 
 var allocated = 0L;
 for (var i = 0; i < 30; i++)
@@ -136,33 +125,37 @@ Console.WriteLine($"allocated, round neck: {allocated / 30.0:F0} bytes per frame
 Shutdown();
 return 0;
 
-double Measure(Action<int> draw)
+// The two sides take turns frame by frame (the first of each pair alternating), so a slow spell of the machine
+// falls on both alike; each frame is timed whole, from the first draw call to the end of the present.
+void Compare(string name, Action<int> drawWorld, Action<int> drawRaw, Func<int> rawVertices)
 {
-    var times = new double[Frames];
+    var worldTimes = new double[Frames];
+    var rawTimes = new double[Frames];
     var clock = new Stopwatch();
+    var worldVertices = 0;
     for (var i = 0; i < WarmUp + Frames; i++)
     {
-        clock.Restart();
-        RenderFrame(() => draw(i));
-        if (i >= WarmUp) times[i - WarmUp] = clock.Elapsed.TotalMilliseconds;
+        for (var side = 0; side < 2; side++)
+        {
+            var isWorld = (side == 0) == (i % 2 == 0);
+            clock.Restart();
+            if (isWorld) RenderFrame(() => drawWorld(i));
+            else RenderFrame(() => drawRaw(i));
+            var ms = clock.Elapsed.TotalMilliseconds;
+            if (isWorld) worldVertices = world.VerticesDrawn;
+            if (i < WarmUp) continue;
+            (isWorld ? worldTimes : rawTimes)[i - WarmUp] = ms;
+        }
     }
-    Array.Sort(times);
-    return times[Frames / 2];
-}
-
-// The frame's median and the median time spent inside WorldRenderer.Draw.
-(double Frame, double Draw) MeasureDraw(Engine.Runtime runtime)
-{
-    var clock = new Stopwatch();
-    var inside = new List<double>();
-    var frame = Measure(_ =>
-    {
-        clock.Restart();
-        world.Draw(runtime);
-        inside.Add(clock.Elapsed.TotalMilliseconds);
-    });
-    inside.Sort();
-    return (frame, inside[inside.Count / 2]);
+    Array.Sort(worldTimes);
+    Array.Sort(rawTimes);
+    var w50 = worldTimes[Frames / 2];
+    var w99 = worldTimes[(int)(Frames * 0.99)];
+    var r50 = rawTimes[Frames / 2];
+    var r99 = rawTimes[(int)(Frames * 0.99)];
+    var vertices = rawVertices();
+    var same = vertices == worldVertices ? $"{worldVertices:N0}" : $"{worldVertices:N0} / {vertices:N0} (differ!)";
+    Console.WriteLine($"| {name} | {same} | {w50:F2} | {w99:F2} | {r50:F2} | {r99:F2} | {w50 / r50:F2} | {w99 / r99:F2} |");
 }
 
 void RenderFrame(Action draw)

@@ -50,6 +50,28 @@ if (options.RecordFile is { } recordFile)
     }
 }
 
+FrameStatsFile? statsFile = null;
+if (options.FrameStatsFile is { } statsPath)
+{
+    statsFile = FrameStatsFile.Create(statsPath, out var statsError);
+    if (statsFile is null)
+    {
+        Console.Error.WriteLine("error: " + statsError);
+        return 2;
+    }
+}
+
+// The summary goes to the end of the statistics file and into the log.
+void FinishStats(FrameStats? stats)
+{
+    if (stats is null || statsFile is null) return;
+    var summary = stats.Summary();
+    statsFile.Finish(summary);
+    foreach (var line in summary) log.Info(line);
+    log.Info($"frame statistics written to {statsFile.Path}");
+}
+
+using (statsFile)
 using (recorder)
 {
     var settings = new LoopSettings
@@ -58,6 +80,7 @@ using (recorder)
         FixedDeltaTime = options.FixedDeltaTime,
         Replay = replay is null ? null : new ReplayPlayer(replay),
         Recorder = recorder,
+        Autoplay = options.Autoplay ? new AutoplayInput() : null,
     };
     LoopSettings WithServices(Runtime runtime, out Desktop.Services.ServiceOverlay overlay)
     {
@@ -68,12 +91,14 @@ using (recorder)
 
     if (options.Headless)
     {
+        var headlessStats = statsFile is null ? null : new FrameStats(statsFile) { CountObjects = true };
         // A replay without a quit line would otherwise run for ever: nothing else can stop a run without a window.
-        HeadlessRun.Run(options, settings with { FrameLimit = options.Frames ?? replay?.HeadlessEndFrame }, dataRoot, log, seed);
+        HeadlessRun.Run(options, settings with { FrameLimit = options.Frames ?? replay?.HeadlessEndFrame, Stats = headlessStats }, dataRoot, log, seed);
+        FinishStats(headlessStats);
         return 0;
     }
 
-    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, dataRoot, options.SizeGiven, out var windowError);
+    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, dataRoot, options.SizeGiven, out var windowError, paced: !options.Unpaced);
     if (window is null)
     {
         Console.Error.WriteLine("error: " + windowError);
@@ -96,13 +121,19 @@ using (recorder)
     recorder?.Comment(GameSession.RecordingHeader(options, choice, seed));
     using var audio = AudioSetup.Attach(session);
     var windowSettings = WithServices(session, out var overlay);
+    // In a window the figures are always kept, for the F3 view; they cost a few clock reads a frame.
+    var stats = new FrameStats(statsFile) { CountObjects = statsFile is not null };
+    var statsView = new FrameStatsView(session, stats, options.ScreenWidth);
+    session.Phases = stats;
     using (overlay)
     {
         // The screen starts its fonts on workers before the scene is built.
         using var screen = new GameScreen(session, window, overlay);
         session.StartScene(0);
         screen.Ready();
-        GameLoop.Run(session, window, screen, windowSettings);
+        if (options.Autoplay) AutoplayInput.AddPlayer(session);
+        GameLoop.Run(session, window, new MeasuredPainter(screen, stats, statsView), windowSettings with { Stats = stats, StatsView = statsView });
     }
+    FinishStats(stats);
     return window.Failure is null ? 0 : 1;
 }

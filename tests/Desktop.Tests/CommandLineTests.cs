@@ -42,10 +42,25 @@ public class CommandLineTests
     [InlineData(new[] { "--demo", "nope" }, "--demo takes one of input-echo, physics, skeleton, canvas, not 'nope'")]
     [InlineData(new[] { "--demo", "input-echo", "--game", "puzzle" }, "--game and --demo both name what to run: give one of them")]
     [InlineData(new[] { "--record" }, "--record needs a value (see --help)")]
+    [InlineData(new[] { "--autoplay" }, "--autoplay lets the climber play itself: add --game climber")]
+    [InlineData(new[] { "--autoplay", "--game", "puzzle" }, "--autoplay lets the climber play itself: add --game climber")]
+    [InlineData(new[] { "--autoplay", "--game", "climber", "--replay", "r.txt" }, "--autoplay and --replay both drive the game: give one of them")]
+    [InlineData(new[] { "--frame-stats" }, "--frame-stats needs a value (see --help)")]
+    [InlineData(new[] { "--game", "puzzle", "--replay", "r.txt", "--frame-stats", "r.txt" }, "--frame-stats would overwrite an input or recording file: give it another name")]
     public void BadCombinationsGiveOneClearLine(string[] args, string expected)
     {
         Assert.Null(CommandLineParser.Parse(args, out var error));
         Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void MeasuringOptionsAreRead()
+    {
+        var options = CommandLineParser.Parse(["--game", "climber", "--autoplay", "--frame-stats", "frames.txt", "--unpaced"], out var error);
+        Assert.Null(error);
+        Assert.Equal(
+            new CommandLineOptions { Game = GameChoice.Climber, Autoplay = true, FrameStatsFile = "frames.txt", Unpaced = true },
+            options);
     }
 
     [Fact]

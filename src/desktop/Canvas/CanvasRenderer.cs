@@ -41,6 +41,9 @@ public sealed class CanvasRenderer : IDisposable
     /// <summary>Number of elements drawn by the latest <see cref="Draw"/>.</summary>
     public int DrawnElements { get; private set; }
 
+    /// <summary>Vertices the last <see cref="Draw"/> put into the batch (four a quad or glyph).</summary>
+    public int VerticesDrawn { get; private set; }
+
     /// <summary>
     /// Starts finding the regular and bold sans faces (through fontconfig) and rasterising their glyphs on workers, so that
     /// <see cref="Load"/> later has only the textures to upload. Optional; safe to call twice.
@@ -87,6 +90,7 @@ public sealed class CanvasRenderer : IDisposable
     public void Draw(Runtime runtime)
     {
         DrawnElements = 0;
+        VerticesDrawn = 0;
         var system = runtime.FindSystem<CanvasSystem>();
         if (system is null) return;
         if (measurer is not null && !ReferenceEquals(system.TextMeasurer, measurer)) system.TextMeasurer = measurer;
@@ -175,6 +179,7 @@ public sealed class CanvasRenderer : IDisposable
         if (QuadMath.IsOutside(corners, targetWidth, targetHeight)) return;
         Rlgl.CheckRenderBatchLimit(4);
         QuadBatch.Add(textureId, corners, ColorBytes.ToRaylib(tint));
+        VerticesDrawn += 4;
     }
 
     private void DrawText(Text text, in CanvasDrawItem item, ITextMeasurer textMeasurer)
@@ -213,6 +218,7 @@ public sealed class CanvasRenderer : IDisposable
                 if (codepoint != ' ' && codepoint != '\t' && codepoint != 0xA0)
                 {
                     Raylib.DrawTextCodepoint(font.Font, codepoint, new Vector2(upright ? MathF.Round(x) : x, 0f), pixelSize, tint);
+                    VerticesDrawn += 4;
                 }
                 x += font.Advance(index) * scale;
             }

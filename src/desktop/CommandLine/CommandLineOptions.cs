@@ -54,6 +54,15 @@ internal sealed record CommandLineOptions
     /// <summary>A demo scene to run instead of a game.</summary>
     public string? Demo { get; init; }
 
+    /// <summary>The climber's automatic player plays, run after run.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>File that receives each frame's figures and the run's summary.</summary>
+    public string? FrameStatsFile { get; init; }
+
+    /// <summary>Frames follow each other without waiting for the 60 Hz cadence.</summary>
+    public bool Unpaced { get; init; }
+
     /// <summary>The frame after which the screenshot is taken: --at-frame, else the last frame, else the first.</summary>
     public int ScreenshotFrame => AtFrame ?? Frames ?? 1;
 }

@@ -23,9 +23,13 @@ internal static class CommandLineParser
           --at-frame N            the frame of --screenshot (default: the last of --frames, else 1)
           --level FILE            play one puzzle level file directly (with --game puzzle)
           --no-ads                show no adverts
+          --autoplay              the climber plays itself, run after run (demo mode and soak runs; with --game climber)
+          --frame-stats FILE      write each frame's times, allocations and counts to FILE, and a summary at the end
+          --unpaced               start each frame as soon as the last is shown instead of 60 a second (benchmarks)
           --help                  show this text
 
-        In the window: F11 full screen, F12 screenshot into the pictures folder, Escape is the back key.
+        In the window: F3 frame statistics (press again for the colliders), F11 full screen, F12 screenshot
+        into the pictures folder, Escape is the back key.
         With --fixed-dt and --seed, a replay reproduces a run exactly, with or without a window.
 
         Demos:
@@ -62,6 +66,15 @@ internal static class CommandLineParser
                         break;
                     case "--no-ads":
                         options = options with { NoAds = true };
+                        break;
+                    case "--autoplay":
+                        options = options with { Autoplay = true };
+                        break;
+                    case "--unpaced":
+                        options = options with { Unpaced = true };
+                        break;
+                    case "--frame-stats":
+                        options = options with { FrameStatsFile = FileName(arg, Value()) };
                         break;
                     case "--replay":
                         options = options with { ReplayFile = FileName(arg, Value()) };
@@ -180,6 +193,10 @@ internal static class CommandLineParser
             return $"--at-frame {o.ScreenshotFrame} comes after the last frame (--frames {frames})";
         if (o.ReplayFile is not null && o.Game == GameChoice.Launcher && o.Demo is null)
             return "--replay plays input into one game: add --game puzzle|climber or --demo NAME";
+        if (o.Autoplay && o.Game != GameChoice.Climber)
+            return "--autoplay lets the climber play itself: add --game climber";
+        if (o.Autoplay && o.ReplayFile is not null)
+            return "--autoplay and --replay both drive the game: give one of them";
         if (o.LevelFile is not null && o.Game != GameChoice.Puzzle)
             return "--level plays a puzzle level file: add --game puzzle";
         if (o.LevelFile is not null && !File.Exists(o.LevelFile))
@@ -187,8 +204,13 @@ internal static class CommandLineParser
         if (o.ReplayFile is not null && o.RecordFile is not null
             && string.Equals(Path.GetFullPath(o.ReplayFile), Path.GetFullPath(o.RecordFile), StringComparison.Ordinal))
             return "--record would overwrite the --replay file: give it another name";
+        if (o.FrameStatsFile is { } stats && (Same(stats, o.ReplayFile) || Same(stats, o.RecordFile) || Same(stats, o.LevelFile)))
+            return "--frame-stats would overwrite an input or recording file: give it another name";
         return null;
     }
+
+    private static bool Same(string a, string? b) =>
+        b is not null && string.Equals(Path.GetFullPath(a), Path.GetFullPath(b), StringComparison.Ordinal);
 
     private static string FileName(string option, string value)
     {

@@ -16,6 +16,7 @@ internal static class GameLoop
         // The game reads a copy, so that what the service overlay takes away never disturbs the host's own state.
         var gameInput = new InputSnapshot();
         var frame = 0;
+        var stats = settings.Stats;
         try
         {
             while (!(settings.FrameLimit is { } limit && surface.FramesShown >= limit))
@@ -37,12 +38,17 @@ internal static class GameLoop
                 // Recorded as the player gave it, before the overlay takes its part, so a replay meets the same cards.
                 settings.Recorder?.Record(frame, input);
                 gameInput.CopyFrom(input);
+                settings.Autoplay?.Apply(runtime, gameInput, settings.Overlay?.IsCardOpen ?? false);
+                settings.StatsView?.HandleInput(gameInput);
                 settings.Clock?.Advance(delta);
                 settings.Overlay?.HandleInput(gameInput);
+                stats?.FrameBegan();
                 runtime.Frame(delta, gameInput);
+                stats?.UpdateEnded();
                 replayed?.ClearEdges();
                 surface.EndFrame();
                 surface.Present(painter);
+                stats?.FrameEnded(runtime);
                 if (runtime.Application.IsQuitting) break;
             }
         }

@@ -66,6 +66,9 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     }
 
     /// <inheritdoc />
+    public int VerticesDrawn => world.VerticesDrawn + canvas.VerticesDrawn;
+
+    /// <inheritdoc />
     public void Dispose()
     {
         canvas.Dispose();

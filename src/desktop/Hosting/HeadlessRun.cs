@@ -13,9 +13,11 @@ internal static class HeadlessRun
         var runtime = GameSession.Create(options, game, dataRoot, log, seed);
         settings.Recorder?.Comment(GameSession.RecordingHeader(options, game, seed));
         var (services, clock) = GameSession.AttachServices(runtime, options);
+        runtime.Phases = settings.Stats;
         using (services.Overlay)
         {
             runtime.StartScene(0);
+            if (settings.Autoplay is not null) AutoplayInput.AddPlayer(runtime);
             return GameLoop.Run(runtime, new HeadlessHost(), NoPainter.Instance, settings with { Overlay = services.Overlay, Clock = clock });
         }
     }

@@ -8,4 +8,7 @@ internal interface IScreenPainter
 
     /// <summary>Draws the frame into the bound logical screen, top-left origin, logical pixels.</summary>
     void Draw();
+
+    /// <summary>Vertices the last <see cref="Draw"/> put into the batch, for the frame statistics.</summary>
+    int VerticesDrawn => 0;
 }

@@ -18,6 +18,15 @@ internal sealed record LoopSettings
     /// <summary>The player services' cards and banner, which see the input before the game does.</summary>
     public Services.ServiceOverlay? Overlay { get; init; }
 
+    /// <summary>Times and counts every frame (<c>--frame-stats</c>, and the F3 view in a window).</summary>
+    public FrameStats? Stats { get; init; }
+
+    /// <summary>The F3 view, which takes its key from the input before the game sees it.</summary>
+    public FrameStatsView? StatsView { get; init; }
+
+    /// <summary>Presses the climber's buttons between runs of its automatic player (<c>--autoplay</c>).</summary>
+    public AutoplayInput? Autoplay { get; init; }
+
     /// <summary>The services' clock, advanced by each frame's time so that fixed-step runs and replays repeat exactly.</summary>
     public FrameClock? Clock { get; init; }
 }

@@ -34,11 +34,13 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     private RenderTexture2D screen;
     private double nextFrameAt;
     private double lastFrameStart = -1;
+    private readonly bool paced;
     private bool savePicture;
     private bool disposed;
 
-    private WindowHost(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven)
+    private WindowHost(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven, bool paced)
     {
+        this.paced = paced;
         this.width = width;
         this.height = height;
         this.log = log;
@@ -47,7 +49,7 @@ internal sealed class WindowHost : IHostSurface, IDisposable
         this.dataRoot = dataRoot;
         // Escape is the phone's back key here, never raylib's quit key.
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(60);
+        SetTargetFPS(paced ? 60 : 0);
         WindowIcon.Apply(GameChoice.Launcher);
         var remembered = dataRoot is null ? null : WindowSettingsFile.Load(dataRoot, log);
         if (remembered is { } placement) Restore(placement, sizeGiven);
@@ -62,7 +64,8 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     }
 
     /// <summary>Opens the window for a logical screen; null with <paramref name="error"/> set when no window can be made.</summary>
-    public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven, out string? error)
+    /// <remarks>Unpaced, each frame starts as soon as the last is shown (benchmarks); paced, 60 a second.</remarks>
+    public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven, out string? error, bool paced = true)
     {
         // Without a display raylib does not fail cleanly: it crashes the process. Look before asking it.
         if (DisplayCheck.Problem() is { } problem)
@@ -79,7 +82,7 @@ internal sealed class WindowHost : IHostSurface, IDisposable
             return null;
         }
         error = null;
-        return new WindowHost(width, height, log, screenshotFile, screenshotFrame, dataRoot, sizeGiven);
+        return new WindowHost(width, height, log, screenshotFile, screenshotFrame, dataRoot, sizeGiven, paced);
     }
 
     /// <summary>The one line that says why a requested screenshot was not written, or null.</summary>
@@ -103,7 +106,7 @@ internal sealed class WindowHost : IHostSurface, IDisposable
         var box = Box;
         input.Gather(box);
         // Poll while waiting for the frame to be due, so presses shorter than a frame keep both edges.
-        while (true)
+        while (paced)
         {
             var remaining = nextFrameAt - clock.Elapsed.TotalSeconds;
             if (remaining <= 0) break;

@@ -58,6 +58,7 @@ public sealed class WorldRenderer : IDisposable
     private float targetHeight;
     private float pixelsPerUnit;
     private int quadsInChunk;
+    private int quadsDrawn;
     private int frame;
     private int preparedFrame = -1;
 
@@ -75,6 +76,9 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>Quad vertices (four a quad) of the soft edges round every line of the last <see cref="Draw"/>.</summary>
     public int FeatherVertices { get; private set; }
+
+    /// <summary>Every vertex the last <see cref="Draw"/> put into the batch: sprite quads, line strips and their feathers.</summary>
+    public int VerticesDrawn => quadsDrawn * 4 + LineVertices + FeatherVertices;
 
     /// <summary>
     /// Work before the frame's target is bound: long lines bake their settled points into their layers. Optional: a
@@ -111,6 +115,7 @@ public sealed class WorldRenderer : IDisposable
     public void Draw(Runtime runtime)
     {
         DrawnRenderers = 0;
+        quadsDrawn = 0;
         LinePoints = 0;
         LineVertices = 0;
         FeatherVertices = 0;
@@ -204,6 +209,7 @@ public sealed class WorldRenderer : IDisposable
 
         ReserveQuad();
         QuadBatch.Add(texture.Id, corners, ColorBytes.ToRaylib(tint));
+        quadsDrawn++;
     }
 
     private void DrawLine(LineRenderer line)

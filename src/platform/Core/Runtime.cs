@@ -51,6 +51,9 @@ public sealed class Runtime
     /// </summary>
     public static Runtime? Current => current;
 
+    /// <summary>Told where each frame's physics and every scene load begin and end (a host's frame statistics); null costs nothing.</summary>
+    public IFramePhaseSink? Phases { get; set; }
+
     /// <summary>The options the runtime was made with.</summary>
     public RuntimeOptions Options { get; }
 
@@ -345,6 +348,19 @@ public sealed class Runtime
     {
         current = this;
         var definition = Scenes.Get(buildIndex);
+        Phases?.SceneLoadBegan();
+        try
+        {
+            ReplaceScene(buildIndex, definition);
+        }
+        finally
+        {
+            Phases?.SceneLoadEnded();
+        }
+    }
+
+    private void ReplaceScene(int buildIndex, SceneDefinition definition)
+    {
         foreach (var system in systemOrder) system.SceneUnloading();
         prefs?.Flush();
 
@@ -437,6 +453,7 @@ public sealed class Runtime
         foreach (var system in systemOrder) system.BeginFrame();
 
         // 2. physics in fixed steps of scaled time; a long stall drops its backlog instead of replaying it
+        Phases?.PhysicsBegan();
         fixedAccumulator += Time.DeltaTime;
         var steps = 0;
         var step = Time.FixedDeltaTime;
@@ -448,6 +465,7 @@ public sealed class Runtime
             steps++;
         }
         if (steps == MaxPhysicsStepsPerFrame) fixedAccumulator = Math.Min(fixedAccumulator, step);
+        Phases?.PhysicsEnded();
 
         // 3. and 4. first-frame calls, then per-frame calls
         Lifecycle.RunStarts();

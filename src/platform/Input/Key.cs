@@ -25,6 +25,8 @@ public enum Key
     Down,
     /// <summary>Function key 1.</summary>
     F1,
+    /// <summary>Function key 3 (the frame statistics on the desktop).</summary>
+    F3,
     /// <summary>Function key 11 (full screen on the desktop).</summary>
     F11,
     /// <summary>Function key 12 (screenshot on the desktop).</summary>

@@ -100,6 +100,65 @@ public sealed class Physics2DSystem : EngineSystem
     /// <summary>True when the pair was told to ignore each other.</summary>
     public bool IsCollisionIgnored(Collider2D a, Collider2D b) => ignored.Count > 0 && ignored.Contains(PairKey(a, b));
 
+    /// <summary>
+    /// Fills the lists with every simulated collider's shape and every holding hinge, in world units, for a
+    /// debugging view; the lists are cleared first and, once grown, collecting allocates nothing.
+    /// </summary>
+    public void CollectOutlines(List<PhysicsOutline> outlines, List<Vector2> points)
+    {
+        outlines.Clear();
+        points.Clear();
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var record = bodies[i];
+            var body = record.Body;
+            if (!record.InWorld || !body.Enabled) continue;
+            var awake = body.BodyType == BodyType.Dynamic ? body.Awake : record.Moved;
+            for (var k = 0; k < record.Colliders.Count; k++)
+            {
+                var fixtures = record.Colliders[k].Fixtures;
+                for (var f = 0; f < fixtures.Count; f++) AddOutline(body, fixtures[f], awake, outlines, points);
+            }
+        }
+        for (var i = 0; i < joints.Count; i++)
+        {
+            if (joints[i].Joint is not { } joint) continue;
+            var first = points.Count;
+            points.Add(ToNumerics(joint.WorldAnchorB));
+            points.Add(ToNumerics(joint.WorldAnchorA));
+            outlines.Add(new PhysicsOutline(PhysicsOutlineKind.Joint, first, 2, default, 0f, false, joint.BodyB.Awake));
+        }
+    }
+
+    private static void AddOutline(Body body, Fixture fixture, bool awake, List<PhysicsOutline> outlines, List<Vector2> points)
+    {
+        var first = points.Count;
+        var trigger = fixture.IsSensor;
+        switch (fixture.Shape)
+        {
+            case CircleShape circle:
+                var centre = ToNumerics(body.GetWorldPoint(circle.Position));
+                points.Add(ToNumerics(body.GetWorldPoint(circle.Position + new AVector2(circle.Radius, 0f))));
+                outlines.Add(new PhysicsOutline(PhysicsOutlineKind.Circle, first, 1, centre, circle.Radius, trigger, awake));
+                break;
+            case PolygonShape polygon:
+                for (var v = 0; v < polygon.Vertices.Count; v++) points.Add(ToNumerics(body.GetWorldPoint(polygon.Vertices[v])));
+                outlines.Add(new PhysicsOutline(PhysicsOutlineKind.Polygon, first, polygon.Vertices.Count, default, 0f, trigger, awake));
+                break;
+            case EdgeShape edge:
+                points.Add(ToNumerics(body.GetWorldPoint(edge.Vertex1)));
+                points.Add(ToNumerics(body.GetWorldPoint(edge.Vertex2)));
+                outlines.Add(new PhysicsOutline(PhysicsOutlineKind.Chain, first, 2, default, 0f, trigger, awake));
+                break;
+            case ChainShape chain:
+                for (var v = 0; v < chain.Vertices.Count; v++) points.Add(ToNumerics(body.GetWorldPoint(chain.Vertices[v])));
+                outlines.Add(new PhysicsOutline(PhysicsOutlineKind.Chain, first, chain.Vertices.Count, default, 0f, trigger, awake));
+                break;
+        }
+    }
+
+    private static Vector2 ToNumerics(AVector2 v) => new(v.X, v.Y);
+
     /// <inheritdoc />
     public override void FixedStep(float stepSeconds)
     {

@@ -33,6 +33,27 @@ public sealed class Physics3DSystem : EngineSystem
     /// <summary>Gravity in world units per second squared; (0, −9.81, 0) by default.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
+    /// <summary>
+    /// Fills the lists with every registered collider's box seen from the front (x and y; z dropped), in world
+    /// units, for a debugging view; the lists are cleared first and, once grown, collecting allocates nothing.
+    /// </summary>
+    public void CollectOutlines(List<PhysicsOutline> outlines, List<Vector2> points)
+    {
+        outlines.Clear();
+        points.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            var (min, max) = c.Bounds;
+            var first = points.Count;
+            points.Add(new Vector2(min.X, min.Y));
+            points.Add(new Vector2(max.X, min.Y));
+            points.Add(new Vector2(max.X, max.Y));
+            points.Add(new Vector2(min.X, max.Y));
+            outlines.Add(new PhysicsOutline(PhysicsOutlineKind.Polygon, first, 4, default, 0f, c.IsTrigger, c.AttachedRigidbody is not null));
+        }
+    }
+
     internal void AddCollider(Collider c)
     {
         if (c.Registered) return;
