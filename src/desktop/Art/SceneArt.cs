@@ -64,40 +64,5 @@ internal static class SceneArt
                 foreach (var shape in burst.Shapes) Later(shape);
             }
         }
-        // What templates will build later (the next level, obstacles, popups, panels) shows at a place not known yet:
-        // its sprites get their own density and its images the one their layout gives them now.
-        foreach (var template in runtime.Templates)
-        {
-            if (template.IsDestroyed) continue;
-            template.GetComponentsInChildren(sprites, includeInactive: true);
-            foreach (var renderer in sprites)
-            {
-                if (renderer.Sprite is { } sprite) Later(sprite);
-            }
-            template.GetComponentsInChildren(images, includeInactive: true);
-            foreach (var image in images)
-            {
-                if (image.Sprite is not { } sprite) continue;
-                var r = image.GetDrawRect();
-                if (r.Width == 0f || r.Height == 0f) continue;
-                var full = QuadMath.TextureToRect(r) * image.Transform.LocalToWorldMatrix * uiToTarget;
-                hidden.Add((sprite.Drawing, scale * QuadMath.NeededDensity(in full, sprite.Drawing)));
-            }
-            template.GetComponentsInChildren(skeletons, includeInactive: true);
-            foreach (var skeleton in skeletons)
-            {
-                if (skeleton.Data is not { } data) continue;
-                foreach (var skin in data.Skins.Values)
-                {
-                    foreach (var attachment in skin.Attachments) Later(attachment.Sprite);
-                }
-                foreach (var attachment in data.DefaultSkin.Attachments) Later(attachment.Sprite);
-            }
-            template.GetComponentsInChildren(bursts, includeInactive: true);
-            foreach (var burst in bursts)
-            {
-                foreach (var shape in burst.Shapes) Later(shape);
-            }
-        }
     }
 }

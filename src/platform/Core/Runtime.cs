@@ -11,7 +11,6 @@ public sealed class Runtime
     private const int MaxPhysicsStepsPerFrame = 5;
 
     private readonly List<GameObject> roots = new();
-    private readonly List<GameObject> templates = new();
     private readonly List<GameObject> pendingRoots = new();
     private readonly List<EngineSystem> systems = new();
     private EngineSystem[] systemOrder = Array.Empty<EngineSystem>();
@@ -139,18 +138,7 @@ public sealed class Runtime
     }
 
     /// <summary>Creates a template: an object outside every scene that gets no callbacks and is only cloned.</summary>
-    public GameObject CreateTemplate(string name)
-    {
-        var template = CreateDetached(name, true);
-        templates.Add(template);
-        return template;
-    }
-
-    /// <summary>
-    /// The templates made since the current scene began to load, in the order made: what the scene can build later,
-    /// so that a host can prepare their art ahead. Those of an earlier scene are dropped from the list at a load.
-    /// </summary>
-    public IReadOnlyList<GameObject> Templates => templates;
+    public GameObject CreateTemplate(string name) => CreateDetached(name, true);
 
     internal GameObject CreateDetached(string name, bool isTemplate) => new(this, name, isTemplate);
 
@@ -369,7 +357,6 @@ public sealed class Runtime
 
         ActiveSceneIndex = buildIndex;
         ActiveSceneName = definition.Name;
-        templates.Clear();
         buildingScene++;
         try
         {
