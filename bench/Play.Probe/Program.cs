@@ -81,7 +81,7 @@ var parsed = CommandLineParser.Parse(options, out var optionError) ?? throw new 
 var log = new Log(new TextWriterLogSink(Console.Error, ownsWriter: false));
 // PROBE_SHOT=FILE:FRAME writes a picture of that frame, to compare the drawing before and after a change.
 var shot = Environment.GetEnvironmentVariable("PROBE_SHOT")?.Split(':');
-using var window = WindowHost.Open(parsed.ScreenWidth, parsed.ScreenHeight, log, shot?[0], shot is null ? 0 : int.Parse(shot[1]), out var windowError)
+using var window = WindowHost.Open(parsed.ScreenWidth, parsed.ScreenHeight, log, shot?[0], shot is null ? 0 : int.Parse(shot[1]), null, false, out var windowError)
     ?? throw new InvalidOperationException(windowError);
 Raylib.SetTargetFPS(0);
 var session = GameSession.Create(parsed, parsed.Game, data, log, 1);

@@ -20,6 +20,7 @@ public sealed class SoundLoaderManager : Behaviour
     private bool musicFadingOut;
     private bool musicFadingIn;
     private bool fadeOutDone;
+    private readonly Dictionary<(string Folder, string Name), string> paths = new();
     private bool musicQueued;
     private bool paused;
     private bool fxFadingOut;
@@ -209,7 +210,12 @@ public sealed class SoundLoaderManager : Behaviour
 
     private AudioClip? LoadClip(string name, string folder)
     {
-        var path = folder.Length == 0 ? name : folder + "/" + name;
+        // Still loaded by its path on every play; only the joined path is kept, so a jump's sound builds no string.
+        if (!paths.TryGetValue((folder, name), out var path))
+        {
+            path = folder.Length == 0 ? name : folder + "/" + name;
+            paths[(folder, name)] = path;
+        }
         try
         {
             return Runtime.Resources.Load<AudioClip>(path);

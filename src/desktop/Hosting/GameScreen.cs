@@ -15,6 +15,9 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     private readonly WorldRenderer world;
     private readonly CanvasRenderer canvas;
     private readonly Services.ServiceOverlay? overlay;
+    private int preparedScene = -1;
+    private bool preparedAfterStart = true;
+    private bool sceneReady;
 
     /// <summary>Creates the game's renderers; call after the window is open, then <see cref="Ready"/> once the scene has started. The services' cards and banner draw on top.</summary>
     public GameScreen(Runtime runtime, WindowHost host, Services.ServiceOverlay? overlay = null)
@@ -35,12 +38,22 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     /// </summary>
     public void Ready()
     {
+        // The scene that stands now is prepared here, and once more after its first frame.
+        sceneReady = true;
+        preparedScene = runtime.ScenesLoaded;
+        preparedAfterStart = false;
+        PrepareSceneArt();
+        canvas.Load();
+    }
+
+    // The art of the scene that stands now: what it shows rasterised at once, in parallel; the rest on the worker.
+    private void PrepareSceneArt()
+    {
         var shown = new List<(Engine.VectorDrawing, float)>();
         var hidden = new List<(Engine.VectorDrawing, float)>();
         SceneArt.Collect(runtime, textures.Scale, shown, hidden);
         textures.Warm(shown);
         textures.Prefetch(hidden);
-        canvas.Load();
     }
 
     /// <summary>The art cache of the world and the interface.</summary>
@@ -59,6 +72,16 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     /// <inheritdoc />
     public void Draw()
     {
+        // A scene loaded since (the next level, a reload) gets its art as the first scene did, in parallel rather than
+        // one picture after another as each is first drawn: once it stands, and again after its first frame, when its
+        // Start calls have built what they build (the puzzle spawns its level there).
+        var scene = runtime.ScenesLoaded;
+        if (scene != preparedScene || !preparedAfterStart)
+        {
+            preparedAfterStart = scene == preparedScene;
+            preparedScene = scene;
+            if (sceneReady) PrepareSceneArt();
+        }
         world.Draw(runtime);
         canvas.Draw(runtime);
         FocusRing.Draw(runtime);

@@ -100,6 +100,13 @@ public abstract class Behaviour : Component
     /// <see cref="WaitUntil"/> for a condition, or another routine to wait for its end. It ends when this object is deactivated or destroyed.</remarks>
     public Routine StartRoutine(IEnumerator steps) => GameObject.Runtime.Routines.Start(this, steps);
 
+    /// <summary>
+    /// Starts steps as <see cref="StartRoutine"/> does, reusing the record of <paramref name="finished"/> (a routine of this
+    /// behaviour that has ended and that the engine no longer holds) instead of making a new one, so a routine restarted
+    /// over and over allocates nothing. Only for a routine whose handle nobody else keeps: the returned handle may be that one.
+    /// </summary>
+    public Routine RestartRoutine(Routine? finished, IEnumerator steps) => GameObject.Runtime.Routines.Start(this, steps, finished);
+
     /// <summary>Stops one routine of this behaviour; stopping a finished one does nothing.</summary>
     public void StopRoutine(Routine? routine)
     {

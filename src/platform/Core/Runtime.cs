@@ -93,6 +93,9 @@ public sealed class Runtime
     /// <summary>Build index of the scene loaded last, or -1 before the first.</summary>
     public int ActiveSceneIndex { get; private set; } = -1;
 
+    /// <summary>How many scene loads have run, the first included: a host sees from it that a new scene stands.</summary>
+    public int ScenesLoaded { get; private set; }
+
     /// <summary>Name of the scene loaded last.</summary>
     public string ActiveSceneName { get; private set; } = "";
 
@@ -373,6 +376,7 @@ public sealed class Runtime
 
         ActiveSceneIndex = buildIndex;
         ActiveSceneName = definition.Name;
+        ScenesLoaded++;
         buildingScene++;
         try
         {

@@ -13,10 +13,27 @@ public sealed class Routine
     internal Routine? Awaited;
     internal int LastStepFrame;
 
+    /// <summary>True while the scheduler's list holds the routine (until the pass after it ended).</summary>
+    internal bool Listed;
+
     internal Routine(Behaviour owner, IEnumerator steps)
     {
         Owner = owner;
         Steps.Push(steps);
+    }
+
+    /// <summary>Makes a finished record new again for other steps, as a fresh routine would start.</summary>
+    internal void Restart(IEnumerator steps)
+    {
+        Steps.Clear();
+        Steps.Push(steps);
+        Kind = WaitKind.NextFrame;
+        ResumeAt = 0f;
+        Condition = null;
+        ConditionValue = false;
+        Awaited = null;
+        LastStepFrame = 0;
+        IsDone = false;
     }
 
     /// <summary>The behaviour that started the routine.</summary>

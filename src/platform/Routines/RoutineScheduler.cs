@@ -21,9 +21,18 @@ internal sealed class RoutineScheduler
 
     public int Count => running.Count - removed;
 
-    public Routine Start(Behaviour owner, IEnumerator steps)
+    public Routine Start(Behaviour owner, IEnumerator steps, Routine? finished = null)
     {
-        var routine = new Routine(owner, steps);
+        Routine routine;
+        if (finished is { IsDone: true, Listed: false } && finished.Owner == owner)
+        {
+            routine = finished;
+            routine.Restart(steps);
+        }
+        else
+        {
+            routine = new Routine(owner, steps);
+        }
         if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
         {
             runtime.Log.Warning($"Routine not started: '{owner.GameObject.Name}' is inactive. Activate the object before starting routines on it.");
@@ -31,6 +40,7 @@ internal sealed class RoutineScheduler
             return routine;
         }
         running.Add(routine);
+        routine.Listed = true;
         Advance(routine);
         return routine;
     }
@@ -70,8 +80,24 @@ internal sealed class RoutineScheduler
             if (r.IsDone || r.LastStepFrame == frame) continue;
             if (IsReady(r)) Advance(r);
         }
-        if (removed > 0) running.RemoveAll(static r => r.IsDone);
+        if (removed > 0) RemoveDone();
         removed = 0;
+    }
+
+    private void RemoveDone()
+    {
+        var write = 0;
+        for (var read = 0; read < running.Count; read++)
+        {
+            var r = running[read];
+            if (r.IsDone)
+            {
+                r.Listed = false;
+                continue;
+            }
+            running[write++] = r;
+        }
+        running.RemoveRange(write, running.Count - write);
     }
 
     private bool IsReady(Routine r)

@@ -151,4 +151,57 @@ public class TweenManagerTests
         game.Step(60);
         Assert.Equal(at, mover.Position);
     }
+
+    [Fact]
+    public void ATweenReusingTheStepsOfAnEndedOneStepsInItsOwnStartOrder()
+    {
+        var (game, tweens) = Scene();
+        using var _ = game;
+        var log = new List<string>();
+        // The short one ends first; the long one started after it runs on; the third takes the short one's steps.
+        tweens.TweenValue(0f, 1f, 0.05f, _ => log.Add("short"));
+        tweens.TweenValue(0f, 1f, 1f, _ => log.Add("long"));
+        game.Step(10);
+        tweens.TweenValue(0f, 1f, 0.5f, _ => log.Add("third"));
+        log.Clear();
+        game.Step(5);
+
+        Assert.Equal(Enumerable.Repeat(new[] { "long", "third" }, 5).SelectMany(p => p), log);
+    }
+
+    public static TheoryData<string> Kinds => new() { "value", "move", "rotate" };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void ATweenStartedAfterAnEarlierOneEndedAllocatesNothing(string kind)
+    {
+        var (game, tweens) = Scene();
+        using var _ = game;
+        var target = game.Runtime.CreateObject("Target").Transform;
+        var ended = 0;
+        Action onDone = () => ended++;
+        Action<float> onStep = v => { if (v == 1f) ended++; };
+        var to = 0f;
+        void Start()
+        {
+            to = to == 0f ? 1f : 0f;
+            switch (kind)
+            {
+                case "value": tweens.TweenValue(1f - to, to, 0.2f, onStep); break;
+                case "move": tweens.MoveTo(target, to, 0f, 0f, 0.2f, onDone); break;
+                default: tweens.RotateTo(target, 0f, 0f, 90f * to, 0.2f, onDone); break;
+            }
+        }
+        // Warm: one tween of the kind has run to its end.
+        Start();
+        game.Step(30);
+        Assert.True(ended > 0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Start();
+        game.Step(30);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+    }
 }

@@ -351,4 +351,41 @@ public class RoutineTests
         game.Step(60);
         Assert.Equal(["B.Ping"], journal.Only("Ping", "Pong"));
     }
+
+    [Fact]
+    public void RestartRoutineReusesAnEndedRecordOnlyOnceTheEngineHasLetItGo()
+    {
+        var (game, probe, journal) = Scene();
+        using var _ = game;
+        var first = probe.StartRoutine(Frames(journal, "a", 2));
+        game.Step(3);
+        Assert.True(first.IsDone);
+
+        // Ended and dropped by the engine: the same record runs the new steps, first step inside the call.
+        var again = probe.RestartRoutine(first, Frames(journal, "b", 2));
+        Assert.Same(first, again);
+        Assert.False(again.IsDone);
+        Assert.Equal(["a0", "a1", "b0"], journal.Where(line => !line.StartsWith("X.", StringComparison.Ordinal)));
+        game.Step(3);
+        Assert.True(again.IsDone);
+        Assert.Contains("b1", journal);
+
+        // Stopped this frame, the engine still lists it until its next pass: a new record is made instead.
+        var running = probe.StartRoutine(Frames(journal, "c", 5));
+        probe.StopRoutine(running);
+        var fresh = probe.RestartRoutine(running, Frames(journal, "d", 1));
+        Assert.NotSame(running, fresh);
+        game.Step(2);
+        Assert.Contains("d0", journal);
+        Assert.Equal(0, game.Runtime.RunningRoutineCount);
+    }
+
+    private static IEnumerator Frames(Journal journal, string name, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            journal.Add(name + i);
+            yield return null;
+        }
+    }
 }

@@ -24,9 +24,12 @@ public class SceneTests
         keeper!.StartRoutine(keeper.Ticker(0.1f, false));
         journal.Clear();
 
+        Assert.Equal(1, game.Runtime.ScenesLoaded);
         game.Runtime.LoadScene(0);
         Assert.Equal(2, game.Runtime.RootObjects.Count); // the load waits for the end of the frame
+        Assert.Equal(1, game.Runtime.ScenesLoaded);
         game.Step();
+        Assert.Equal(2, game.Runtime.ScenesLoaded);
 
         Assert.Equal(["Keeper", "Level"], game.Runtime.RootObjects.Select(r => r.Name));
         Assert.True(keeper.IsAlive());
