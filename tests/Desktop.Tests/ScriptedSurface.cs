@@ -13,7 +13,7 @@ internal sealed class ScriptedSurface(Dictionary<int, Action<InputSnapshot>> scr
 
     public int FramesShown { get; private set; }
 
-    public float BeginFrame()
+    public float WaitForFrame()
     {
         frame++;
         if (script.TryGetValue(frame, out var act)) act(LiveInput);
@@ -21,9 +21,9 @@ internal sealed class ScriptedSurface(Dictionary<int, Action<InputSnapshot>> scr
         return 1f / 60f;
     }
 
-    public void PrepareFrame() { }
+    public void ReadyInput() { }
 
-    public void EndFrame() => LiveInput.ClearEdges();
+    public void ClearInputEdges() => LiveInput.ClearEdges();
 
-    public void Present(IScreenPainter painter) => FramesShown++;
+    public void ShowFrame(IScreenPainter painter) => FramesShown++;
 }

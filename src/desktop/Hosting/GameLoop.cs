@@ -4,7 +4,7 @@ namespace Desktop;
 
 /// <summary>
 /// The one frame loop of a game, windowed or headless: gather input (or play a replay), run the frame,
-/// record it, show it; stop when the game quits or the frame limit is reached, then shut the runtime down
+/// record it, show it (the surface's calls in the order <see cref="IHostSurface"/> numbers); stop when the game quits or the frame limit is reached, then shut the runtime down
 /// (quit callbacks, flushed stores).
 /// </summary>
 internal static class GameLoop
@@ -22,8 +22,8 @@ internal static class GameLoop
             while (!(settings.FrameLimit is { } limit && surface.FramesShown >= limit))
             {
                 frame++;
-                var realDelta = surface.BeginFrame();
-                surface.PrepareFrame();
+                var realDelta = surface.WaitForFrame();
+                surface.ReadyInput();
                 var input = surface.LiveInput;
                 if (replayed is not null)
                 {
@@ -46,8 +46,9 @@ internal static class GameLoop
                 runtime.Frame(delta, gameInput);
                 stats?.UpdateEnded();
                 replayed?.ClearEdges();
-                surface.EndFrame();
-                surface.Present(painter);
+                surface.ClearInputEdges();
+                surface.ShowFrame(painter);
+                surface.SaveScreenshots();
                 stats?.FrameEnded(runtime);
                 if (runtime.Application.IsQuitting) break;
             }

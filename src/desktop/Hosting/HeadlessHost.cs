@@ -19,7 +19,7 @@ internal sealed class HeadlessHost : IHostSurface
     public int FramesShown { get; private set; }
 
     /// <inheritdoc />
-    public float BeginFrame()
+    public float WaitForFrame()
     {
         var now = clock.Elapsed;
         var dt = (float)(now - last).TotalSeconds;
@@ -28,11 +28,11 @@ internal sealed class HeadlessHost : IHostSurface
     }
 
     /// <inheritdoc />
-    public void PrepareFrame() { }
+    public void ReadyInput() { }
 
     /// <inheritdoc />
-    public void EndFrame() => LiveInput.ClearEdges();
+    public void ClearInputEdges() => LiveInput.ClearEdges();
 
     /// <inheritdoc />
-    public void Present(IScreenPainter painter) => FramesShown++;
+    public void ShowFrame(IScreenPainter painter) => FramesShown++;
 }

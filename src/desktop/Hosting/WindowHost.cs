@@ -101,7 +101,7 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     public Letterbox Box => Letterbox.Fit(width, height, GetScreenWidth(), GetScreenHeight());
 
     /// <inheritdoc />
-    public float BeginFrame()
+    public float WaitForFrame()
     {
         var box = Box;
         input.Gather(box);
@@ -187,16 +187,16 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     }
 
     /// <inheritdoc />
-    public void PrepareFrame() => input.PrepareFrame();
+    public void ReadyInput() => input.PrepareFrame();
 
     /// <inheritdoc />
-    public void EndFrame() => input.EndFrame();
+    public void ClearInputEdges() => input.EndFrame();
 
     /// <summary>Forgets the input edges gathered so far (used when the launcher hands over to a game).</summary>
     public void DropInputEdges() => input.DropEdges();
 
     /// <inheritdoc />
-    public void Present(IScreenPainter painter)
+    public void ShowFrame(IScreenPainter painter)
     {
         painter.Prepare();
         BeginTextureMode(screen);
@@ -204,7 +204,6 @@ internal sealed class WindowHost : IHostSurface, IDisposable
             painter.Draw();
         EndTextureMode();
         FramesShown++;
-        SaveScreenshots();
 
         var box = Box;
         BeginDrawing();
@@ -221,6 +220,8 @@ internal sealed class WindowHost : IHostSurface, IDisposable
                 Color.White);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
+            // EndDrawing swaps first, which may wait for the display, and polls only after: poll and gather here
+            // too, so a tap that starts while the frame ran and ends during the swap keeps both its edges.
             PollInputEvents();
             input.Gather(box);
         EndDrawing();
@@ -228,7 +229,8 @@ internal sealed class WindowHost : IHostSurface, IDisposable
         if (FramesShown == 1) ReportFirstFrame();
     }
 
-    private void SaveScreenshots()
+    /// <inheritdoc />
+    public void SaveScreenshots()
     {
         if (screenshotFile is not null && FramesShown == screenshotFrame)
         {

@@ -8,18 +8,19 @@ internal static class LauncherLoop
     {
         while (!(frameLimit is { } limit && host.FramesShown >= limit))
         {
-            var delta = host.BeginFrame();
-            host.PrepareFrame();
+            var delta = host.WaitForFrame();
+            host.ReadyInput();
             if (host.CloseRequested) return null;
             var picked = launcher.Update(host.LiveInput, delta);
-            host.EndFrame();
+            host.ClearInputEdges();
             if (picked is { } game)
             {
                 // The click or key that picked the game belongs to the launcher, not to the game's first frame.
                 host.DropInputEdges();
                 return game;
             }
-            host.Present(launcher);
+            host.ShowFrame(launcher);
+            host.SaveScreenshots();
         }
         return null;
     }

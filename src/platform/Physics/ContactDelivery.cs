@@ -9,6 +9,7 @@ internal sealed class ContactDelivery
     private readonly Runtime runtime;
     private readonly List<Behaviour> receivers = new();
     private readonly HashSet<long> delivered = new();
+    private bool delivering;
 
     public ContactDelivery(Runtime runtime) => this.runtime = runtime;
 
@@ -18,6 +19,30 @@ internal sealed class ContactDelivery
         var x = Math.Min(idA, idB);
         var y = Math.Max(idA, idB);
         return ((long)x << 32) | (uint)y;
+    }
+
+    /// <summary>
+    /// Delivers the recorded events in order, then clears the list. Callbacks may record more events (the ends of
+    /// what they switched off): those are delivered in this same pass. A call made while delivering does nothing.
+    /// </summary>
+    public void DeliverAll<TEvent>(List<TEvent> events) where TEvent : struct, IContactEvent
+    {
+        if (delivering) return;
+        delivering = true;
+        try
+        {
+            for (var i = 0; i < events.Count; i++)
+            {
+                var e = events[i];
+                if (!Admit(e.Begin, e.PairKey, e.BothInSimulation)) continue;
+                e.DeliverSides(this);
+            }
+        }
+        finally
+        {
+            events.Clear();
+            delivering = false;
+        }
     }
 
     /// <summary>True when the event is to be delivered: a begin of a pair not yet begun whose two colliders are both still in the simulation, or the end of a delivered begin.</summary>

@@ -1,11 +1,9 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
-using ATransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Engine;
 
@@ -15,8 +13,9 @@ namespace Engine;
 /// </summary>
 /// <remarks>
 /// <para>Each step: transforms that code moved push their bodies; the world steps; dynamic (and moving
-/// kinematic) bodies write their pose back; the adapter finds contacts between non-dynamic bodies that code
-/// moves (Aether makes none between two non-dynamic bodies); then begin and end events are delivered.</para>
+/// kinematic) bodies write their pose back; <see cref="DrivenContacts2D"/> finds contacts between non-dynamic
+/// bodies that code moves (Aether makes none between two non-dynamic bodies); then <see cref="ContactRecorder2D"/>
+/// delivers the begin and end events.</para>
 /// <para>Delivery: a begin reaches every awake behaviour (enabled or not) on the objects of both colliders and of
 /// their rigidbodies' objects, with the other collider; an end follows only a delivered begin. A callback may
 /// change physics freely (disable a body, destroy or deactivate an object, disable a hinge): contacts that ends
@@ -33,25 +32,19 @@ public sealed class Physics2DSystem : EngineSystem
     private readonly World world;
     private readonly List<PhysicsBody2D> bodies = new();
     private readonly List<HingeJoint2D> joints = new();
-    private readonly List<ContactEvent2D> events = new();
-    private readonly Dictionary<long, ContactPair2D> touching = new();
     private readonly HashSet<long> ignored = new();
-    private readonly List<DrivenPair2D> drivenPairs = new();
-    private readonly List<Fixture> queryResults = new();
-    private readonly ContactDelivery contacts;
+    private readonly ContactRecorder2D contacts;
+    private readonly DrivenContacts2D drivenContacts;
     private readonly List<Shape> shapeScratch = new();
-    private readonly QueryReportFixtureDelegate collectFixture;
-    private readonly Collision2D collisionRecord;
     private Vector2 gravity = new(0f, -9.81f);
     private Body? worldAnchor;
     private int nextColliderId = 1;
     private int nextBodyId = 1;
-    private bool delivering;
 
     /// <summary>Creates the world; use <see cref="Of"/> to get the runtime's one instance.</summary>
     public Physics2DSystem(Runtime runtime)
     {
-        contacts = new ContactDelivery(runtime);
+        contacts = new ContactRecorder2D(runtime);
         world = new World(new AVector2(gravity.X, gravity.Y));
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
@@ -60,12 +53,7 @@ public sealed class Physics2DSystem : EngineSystem
         world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
         world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
         world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
-        collectFixture = f =>
-        {
-            queryResults.Add(f);
-            return true;
-        };
-        collisionRecord = new Collision2D(null!, null!);
+        drivenContacts = new DrivenContacts2D(world, contacts, IsCollisionIgnored);
     }
 
     /// <summary>The runtime's 2D physics system, created on first use.</summary>
@@ -169,8 +157,8 @@ public sealed class Physics2DSystem : EngineSystem
         }
         world.Step(stepSeconds);
         PullPoses();
-        FindDrivenContacts();
-        Deliver();
+        drivenContacts.Find(bodies);
+        contacts.Deliver();
     }
 
     // ----- rigidbodies -------------------------------------------------------------------------------
@@ -216,7 +204,7 @@ public sealed class Physics2DSystem : EngineSystem
         rb.RememberVelocity(record.Body);
         record.InWorld = false;
         bodies.Remove(record);
-        EndDrivenPairsOf(record.Body);
+        drivenContacts.EndPairsOf(record.Body);
         if (rb.GameObject.ActiveInHierarchy && !rb.GameObject.IsDestroyed)
         {
             // Only the component went away: its colliders fall back to the next rigidbody up, or become static.
@@ -244,7 +232,7 @@ public sealed class Physics2DSystem : EngineSystem
     {
         if (rb.Record is not { InWorld: true } record) return;
         RequireUnlocked("change Rigidbody2D.Simulated");
-        if (!value) EndDrivenPairsOf(record.Body);
+        if (!value) drivenContacts.EndPairsOf(record.Body);
         record.Body.Enabled = value;
         if (value) record.Body.Awake = true;
     }
@@ -255,7 +243,7 @@ public sealed class Physics2DSystem : EngineSystem
         RequireUnlocked("change a Rigidbody2D");
         var before = record.Body.BodyType;
         rb.ApplySettings(record.Body);
-        if (before != record.Body.BodyType) EndDrivenPairsOf(record.Body);
+        if (before != record.Body.BodyType) drivenContacts.EndPairsOf(record.Body);
         UpdateMass(record);
         record.Body.Awake = true;
     }
@@ -370,7 +358,7 @@ public sealed class Physics2DSystem : EngineSystem
 
     private void RemoveFixtures(Collider2D c)
     {
-        EndDrivenPairsOf(c);
+        drivenContacts.EndPairsOf(c);
         if (c.Body is { } record)
         {
             foreach (var f in c.Fixtures) record.Body.Remove(f);
@@ -602,155 +590,6 @@ public sealed class Physics2DSystem : EngineSystem
         }
     }
 
-    /// <summary>Finds begins and ends between non-dynamic bodies where at least one is moved by code.</summary>
-    private void FindDrivenContacts()
-    {
-        for (var i = 0; i < drivenPairs.Count; i++) drivenPairs[i] = drivenPairs[i] with { Seen = false };
-
-        for (var i = 0; i < bodies.Count; i++)
-        {
-            var record = bodies[i];
-            var body = record.Body;
-            if (!body.Enabled || !record.IsDriven) continue;
-            for (var k = 0; k < record.Colliders.Count; k++)
-            {
-                var fixtures = record.Colliders[k].Fixtures;
-                for (var f = 0; f < fixtures.Count; f++) ProbeFixture(record, fixtures[f]);
-            }
-        }
-
-        for (var i = drivenPairs.Count - 1; i >= 0; i--)
-        {
-            var pair = drivenPairs[i];
-            if (pair.Seen) continue;
-            drivenPairs.RemoveAt(i);
-            RecordEnd((Collider2D)pair.A.Tag, (Collider2D)pair.B.Tag);
-        }
-    }
-
-    private void ProbeFixture(PhysicsBody2D record, Fixture fixture)
-    {
-        // The proxy's box can lag behind a body placed by SetTransform, so the shape's own box is used.
-        fixture.Body.GetTransform(out var pose);
-        fixture.Shape.ComputeAABB(out var box, ref pose, 0);
-        queryResults.Clear();
-        world.QueryAABB(collectFixture, ref box);
-        var own = (Collider2D)fixture.Tag;
-        for (var q = 0; q < queryResults.Count; q++)
-        {
-            var candidate = queryResults[q];
-            if (candidate.Body == fixture.Body) continue;
-            if (candidate.Body.BodyType == BodyType.Dynamic)
-            {
-                // Aether skips contacts between a static body and a sleeping one: a static body that code moved wakes what it reaches.
-                if (record.MovedThisStep && !candidate.Body.Awake) candidate.Body.Awake = true;
-                continue;
-            }
-            if (candidate.Body.Tag is not PhysicsBody2D other || candidate.Tag is not Collider2D otherCollider) continue;
-            // Two moving bodies would find each other twice: the one with the lower id owns the pair.
-            if (other.IsDriven && other.Id < record.Id) continue;
-            if (IsCollisionIgnored(own, otherCollider)) continue;
-
-            var index = IndexOfDrivenPair(fixture, candidate);
-            var trigger = fixture.IsSensor || candidate.IsSensor;
-            fixture.Body.GetTransform(out var xfA);
-            candidate.Body.GetTransform(out var xfB);
-            int count;
-            AVector2 normal = default, p0 = default, p1 = default;
-            if (trigger)
-            {
-                if (!Collision.TestOverlap(fixture.Shape, 0, candidate.Shape, 0, ref xfA, ref xfB)) continue;
-                count = 0;
-            }
-            else
-            {
-                count = SolidContact(fixture.Shape, xfA, candidate.Shape, xfB, out normal, out p0, out p1);
-                if (count == 0) continue;
-            }
-
-            if (index >= 0)
-            {
-                drivenPairs[index] = drivenPairs[index] with { Seen = true };
-                continue;
-            }
-            drivenPairs.Add(new DrivenPair2D(fixture, candidate, true));
-            var relative = other.ContactVelocity - record.ContactVelocity;
-            RecordBegin(own, otherCollider, trigger, count, PhysicsMath2D.ToNumerics(p0), PhysicsMath2D.ToNumerics(p1), PhysicsMath2D.ToNumerics(normal), relative);
-        }
-        queryResults.Clear();
-    }
-
-    private int IndexOfDrivenPair(Fixture a, Fixture b)
-    {
-        for (var i = 0; i < drivenPairs.Count; i++)
-        {
-            var p = drivenPairs[i];
-            if ((p.A == a && p.B == b) || (p.A == b && p.B == a)) return i;
-        }
-        return -1;
-    }
-
-    /// <summary>The touching manifold of two solid shapes, as world points and a normal from A to B; 0 when apart.</summary>
-    private static int SolidContact(Shape a, ATransform xfA, Shape b, ATransform xfB, out AVector2 normal, out AVector2 p0, out AVector2 p1)
-    {
-        // Aether's colliders take their shapes in one order only (polygon before circle, edge first): swap to fit.
-        var swapped = b is EdgeShape || (a is CircleShape && b is PolygonShape);
-        if (swapped)
-        {
-            (a, b) = (b, a);
-            (xfA, xfB) = (xfB, xfA);
-        }
-        var manifold = new Manifold();
-        switch (a, b)
-        {
-            case (PolygonShape pa, PolygonShape pb):
-                Collision.CollidePolygons(ref manifold, pa, ref xfA, pb, ref xfB);
-                break;
-            case (PolygonShape pa, CircleShape cb):
-                Collision.CollidePolygonAndCircle(ref manifold, pa, ref xfA, cb, ref xfB);
-                break;
-            case (CircleShape ca, CircleShape cb):
-                Collision.CollideCircles(ref manifold, ca, ref xfA, cb, ref xfB);
-                break;
-            case (EdgeShape ea, CircleShape cb):
-                Collision.CollideEdgeAndCircle(ref manifold, ea, ref xfA, cb, ref xfB);
-                break;
-            case (EdgeShape ea, PolygonShape pb):
-                Collision.CollideEdgeAndPolygon(ref manifold, ea, ref xfA, pb, ref xfB);
-                break;
-        }
-        if (manifold.PointCount == 0)
-        {
-            normal = p0 = p1 = default;
-            return 0;
-        }
-        var count = PhysicsMath2D.WorldPoints(manifold, xfA, a.Radius, xfB, b.Radius, out normal, out p0, out p1);
-        if (swapped) normal = -normal;
-        return count;
-    }
-
-    private void EndDrivenPairsOf(Collider2D c)
-    {
-        for (var i = drivenPairs.Count - 1; i >= 0; i--)
-        {
-            var p = drivenPairs[i];
-            if (p.A.Tag != c && p.B.Tag != c) continue;
-            drivenPairs.RemoveAt(i);
-            RecordEnd((Collider2D)p.A.Tag, (Collider2D)p.B.Tag);
-        }
-    }
-
-    private void EndDrivenPairsOf(Body body)
-    {
-        for (var i = drivenPairs.Count - 1; i >= 0; i--)
-        {
-            var p = drivenPairs[i];
-            if (p.A.Body != body && p.B.Body != body) continue;
-            drivenPairs.RemoveAt(i);
-            RecordEnd((Collider2D)p.A.Tag, (Collider2D)p.B.Tag);
-        }
-    }
-
     private static void WakeTouching(Body body)
     {
         for (var edge = body.ContactList; edge is not null; edge = edge.Next)
@@ -780,67 +619,13 @@ public sealed class Physics2DSystem : EngineSystem
             p1 = points[1];
         }
         var relative = PhysicsMath2D.ToNumerics(fb.Body.LinearVelocity - fa.Body.LinearVelocity);
-        RecordBegin(ca, cb, trigger, count, PhysicsMath2D.ToNumerics(p0), PhysicsMath2D.ToNumerics(p1), PhysicsMath2D.ToNumerics(normal), relative);
+        contacts.Begin(ca, cb, trigger, count, PhysicsMath2D.ToNumerics(p0), PhysicsMath2D.ToNumerics(p1), PhysicsMath2D.ToNumerics(normal), relative);
         return true;
     }
 
     private void OnEndContact(Contact contact)
     {
-        if (contact.FixtureA.Tag is Collider2D ca && contact.FixtureB.Tag is Collider2D cb) RecordEnd(ca, cb);
-    }
-
-    private void RecordBegin(Collider2D a, Collider2D b, bool trigger, int count, Vector2 p0, Vector2 p1, Vector2 normal, Vector2 relative)
-    {
-        var key = PairKey(a, b);
-        if (touching.TryGetValue(key, out var pair))
-        {
-            // Another fixture of the same two colliders: one begin per collider pair.
-            touching[key] = pair with { Count = pair.Count + 1 };
-            return;
-        }
-        touching[key] = new ContactPair2D(1, trigger);
-        events.Add(new ContactEvent2D(true, trigger, a, b, a.Body?.Rigidbody?.GameObject, b.Body?.Rigidbody?.GameObject, count, p0, p1, normal, relative));
-    }
-
-    private void RecordEnd(Collider2D a, Collider2D b)
-    {
-        var key = PairKey(a, b);
-        if (!touching.TryGetValue(key, out var pair)) return;
-        if (pair.Count > 1)
-        {
-            touching[key] = pair with { Count = pair.Count - 1 };
-            return;
-        }
-        touching.Remove(key);
-        events.Add(new ContactEvent2D(false, pair.Trigger, a, b, a.Body?.Rigidbody?.GameObject, b.Body?.Rigidbody?.GameObject, 0, default, default, default, default));
-    }
-
-    private void Deliver()
-    {
-        if (delivering) return;
-        delivering = true;
-        try
-        {
-            // Callbacks may add events (ends of what they removed); they are delivered in this same pass.
-            for (var i = 0; i < events.Count; i++)
-            {
-                var e = events[i];
-                if (!contacts.Admit(e.Begin, PairKey(e.A, e.B), e.A.IsSimulated && e.B.IsSimulated)) continue;
-                DeliverSide(e, e.A, e.RigidbodyObjectA, e.B, -e.NormalAToB, e.VelocityBRelativeToA);
-                DeliverSide(e, e.B, e.RigidbodyObjectB, e.A, e.NormalAToB, -e.VelocityBRelativeToA);
-            }
-        }
-        finally
-        {
-            events.Clear();
-            delivering = false;
-        }
-    }
-
-    private void DeliverSide(in ContactEvent2D e, Collider2D own, GameObject? rigidbodyObject, Collider2D other, Vector2 normal, Vector2 relative)
-    {
-        if (!e.Trigger) collisionRecord.Set(other, own, e.PointCount, e.P0, e.P1, normal, relative);
-        contacts.DeliverSide(own, rigidbodyObject, new ContactCall2D(e.Begin, e.Trigger, other, collisionRecord));
+        if (contact.FixtureA.Tag is Collider2D ca && contact.FixtureB.Tag is Collider2D cb) contacts.End(ca, cb);
     }
 
     // ----- helpers -----------------------------------------------------------------------------------

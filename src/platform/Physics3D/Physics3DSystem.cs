@@ -22,7 +22,6 @@ public sealed class Physics3DSystem : EngineSystem
     private readonly List<TriggerEvent3D> events = new();
     private readonly ContactDelivery contacts;
     private int nextColliderId = 1;
-    private bool delivering;
 
     /// <summary>Creates the system; use <see cref="Of"/> to get the runtime's one instance.</summary>
     public Physics3DSystem(Runtime runtime) => contacts = new ContactDelivery(runtime);
@@ -159,25 +158,6 @@ public sealed class Physics3DSystem : EngineSystem
     private void AddEvent(bool begin, Collider a, Collider b) =>
         events.Add(new TriggerEvent3D(begin, a, b, a.AttachedRigidbody?.GameObject, b.AttachedRigidbody?.GameObject));
 
-    private void Deliver()
-    {
-        if (delivering) return;
-        delivering = true;
-        try
-        {
-            // Callbacks may end overlaps (a collider switched off); those ends are delivered in this same pass.
-            for (var i = 0; i < events.Count; i++)
-            {
-                var e = events[i];
-                if (!contacts.Admit(e.Begin, ContactDelivery.PairKey(e.A.PhysicsId, e.B.PhysicsId), e.A.Registered && e.B.Registered)) continue;
-                contacts.DeliverSide(e.A, e.RigidbodyObjectA, new TriggerCall3D(e.Begin, e.B));
-                contacts.DeliverSide(e.B, e.RigidbodyObjectB, new TriggerCall3D(e.Begin, e.A));
-            }
-        }
-        finally
-        {
-            events.Clear();
-            delivering = false;
-        }
-    }
+    // Callbacks may end overlaps (a collider switched off); those ends are delivered in this same pass.
+    private void Deliver() => contacts.DeliverAll(events);
 }
