@@ -14,15 +14,22 @@ internal static class DisplayCheck
     /// <summary>What to do instead, added to every no-display message.</summary>
     public const string Advice = "run with --headless, or under a virtual display: xvfb-run -a dotnet run --project src/desktop";
 
-    /// <summary>Why no window can be opened here ("DISPLAY is not set"), or null when one can be tried.</summary>
-    public static string? Problem() =>
-        OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
-            ? X11Problem(Environment.GetEnvironmentVariable("DISPLAY"))
-            : null;
-
-    // Why the X11 display named by DISPLAY cannot be opened, or null when it can.
-    private static unsafe string? X11Problem(string? display)
+    /// <summary>
+    /// Why no window can be opened here ("DISPLAY is not set"), or null when one can be tried. On success
+    /// <paramref name="probe"/> holds the connection the check made: dispose it once the window is open, not before.
+    /// </summary>
+    public static string? Problem(out IDisposable? probe)
     {
+        probe = null;
+        return OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
+            ? X11Problem(Environment.GetEnvironmentVariable("DISPLAY"), out probe)
+            : null;
+    }
+
+    // Why the X11 display named by DISPLAY cannot be opened, or null when it can, with the open connection.
+    private static unsafe string? X11Problem(string? display, out IDisposable? probe)
+    {
+        probe = null;
         if (string.IsNullOrWhiteSpace(display))
         {
             var wayland = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
@@ -43,7 +50,9 @@ internal static class DisplayCheck
         initThreads();
         var connection = open(null);
         if (connection == 0) return $"the X display '{display}' does not answer";
-        close(connection);
+        // Closing it now would leave a fresh server (xvfb-run's) without a client, and an X server without clients
+        // resets itself: a window asked for during that reset finds no display, and raylib then crashes.
+        probe = new X11Connection(connection, close);
         return null;
     }
 }

@@ -68,14 +68,19 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven, out string? error, bool paced = true)
     {
         // Without a display raylib does not fail cleanly: it crashes the process. Look before asking it.
-        if (DisplayCheck.Problem() is { } problem)
+        if (DisplayCheck.Problem(out var probe) is { } problem)
         {
             error = $"no display could be opened ({problem}): {DisplayCheck.Advice}";
             return null;
         }
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(width, height, Title);
+        // The check's connection stays open until the window holds its own, so the server never sees itself without
+        // clients in between (Xvfb resets then, and the window would find no display).
+        using (probe)
+        {
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            SetConfigFlags(ConfigFlags.ResizableWindow);
+            InitWindow(width, height, Title);
+        }
         if (!IsWindowReady())
         {
             error = $"no window could be opened on this display: {DisplayCheck.Advice}";
