@@ -59,19 +59,19 @@ public sealed class LevelManager : SingleReference<LevelManager>
     // A dead bird neither gets ready, nor squashes, nor jumps: once the run has ended the presses do nothing.
 
     /// <summary>The gameplay button went down: the bird gets ready to fly.</summary>
-    internal void OnPressBegin()
+    public void OnPressBegin()
     {
         if (!runEnded) player.PrepareFly();
     }
 
     /// <summary>The gameplay button is held for <paramref name="pressTime"/> seconds (at most 1).</summary>
-    internal void OnPressHold(float pressTime)
+    public void OnPressHold(float pressTime)
     {
         if (!runEnded) player.SquashFace(pressTime);
     }
 
     /// <summary>The gameplay button was released after <paramref name="pressTime"/> seconds (at most 1): the bird jumps.</summary>
-    internal void OnPressRelease(float pressTime)
+    public void OnPressRelease(float pressTime)
     {
         if (!runEnded) player.Jump(pressTime, bottomRight, bottomLeft);
     }

@@ -48,6 +48,12 @@ public sealed class LevelObstacles : Behaviour
         rightSide.LocalEulerAngles = new Vector3(0f, 180f, 0f);
     }
 
+    /// <summary>The left wall's obstacles, one child each; null until <see cref="Build"/>.</summary>
+    public Transform? LeftSide => leftSide;
+
+    /// <summary>The right wall's obstacles, one child each; null until <see cref="Build"/>.</summary>
+    public Transform? RightSide => rightSide;
+
     /// <summary>The spawn point that rides 7.32 units above the camera's centre.</summary>
     public Transform GetSpawnPoint() => spawnPoint;
 

@@ -82,8 +82,12 @@ public sealed class AutoPlayer : Behaviour
             bird = Runtime.FindObjectOfType<Player>();
             body = bird?.GetComponent<Rigidbody>();
         }
-        if (!leftObstacles.IsAlive()) leftObstacles = Runtime.Find("LeftSideObstacles")?.Transform;
-        if (!rightObstacles.IsAlive()) rightObstacles = Runtime.Find("LeftSideObstacles(Clone)")?.Transform;
+        if (!leftObstacles.IsAlive() || !rightObstacles.IsAlive())
+        {
+            var obstacles = level!.GetComponent<LevelObstacles>();
+            leftObstacles = obstacles?.LeftSide;
+            rightObstacles = obstacles?.RightSide;
+        }
         return bird.IsAlive() && body.IsAlive() && leftObstacles.IsAlive() && rightObstacles.IsAlive();
     }
 
