@@ -32,7 +32,7 @@ internal sealed class ProbeSurface : IHostSurface
 
     public int FramesShown => window.FramesShown;
 
-    public float BeginFrame()
+    public float WaitForFrame()
     {
         var now = GC.GetAllocatedBytesForCurrentThread();
         if (frame > 0) Figures.Bytes(now - frameStartBytes);
@@ -42,25 +42,29 @@ internal sealed class ProbeSurface : IHostSurface
         return 1f / 60f;
     }
 
-    public void PrepareFrame()
+    public void ReadyInput()
     {
-        window.PrepareFrame();
+        window.ReadyInput();
         updateStart = clock.Elapsed.TotalMilliseconds;
     }
 
-    public void EndFrame()
+    public void ClearInputEdges()
     {
         Figures.Update(clock.Elapsed.TotalMilliseconds - updateStart);
-        window.EndFrame();
+        window.ClearInputEdges();
     }
 
-    public void Present(IScreenPainter painter)
+    public void ShowFrame(IScreenPainter painter)
     {
         timed ??= new TimedPainter(painter, clock);
         timed.Reset();
         var start = clock.Elapsed.TotalMilliseconds;
-        window.Present(timed);
+        window.ShowFrame(timed);
         Figures.Draw(timed.DrawMs);
         Figures.Present(clock.Elapsed.TotalMilliseconds - start - timed.DrawMs);
     }
+
+    public void HandleHostKeys(InputSnapshot frameInput) => window.HandleHostKeys(frameInput);
+
+    public void SaveScreenshots() => window.SaveScreenshots();
 }
