@@ -29,9 +29,9 @@ var fontPath = !options.Headless && options.Game == GameChoice.Launcher && optio
     ? Task.Run(() => SystemFonts.FindFile("sans-serif"))
     : null;
 
-// The art's typefaces (two fontconfig answers and SkiaSharp's native library) are found while the window opens too,
-// rather than on the first frame's rasterising.
-var artFonts = options.Headless ? null : Task.Run(SystemFonts.LoadBoth);
+// The game screen's fonts (fontconfig answers, SkiaSharp's native library, the interface's glyphs) are found and
+// rasterised while the window opens too, rather than on the path to the first frame.
+using var screenFonts = options.Headless ? null : ScreenFonts.Start();
 
 var seed = options.Seed ?? Environment.TickCount;
 var dataRoot = DataFolders.Resolve(options.DataDirectory);
@@ -127,13 +127,12 @@ using (recorder)
     var windowSettings = WithServices(session, out var overlay);
     // In a window the figures are always kept, for the F3 view; they cost a few clock reads a frame.
     var stats = new FrameStats(statsFile) { CountObjects = statsFile is not null };
-    using var fonts = artFonts is null ? null : await artFonts;
     var statsView = new FrameStatsView(session, stats, options.ScreenWidth);
     session.Phases = stats;
     using (overlay)
     {
         // The screen starts its fonts on workers before the scene is built.
-        using var screen = new GameScreen(session, window, overlay, fonts);
+        using var screen = new GameScreen(session, window, overlay, screenFonts);
         session.StartScene(0);
         screen.Ready();
         if (options.Autoplay) AutoplayInput.AddPlayer(session);

@@ -21,20 +21,20 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
 
     /// <summary>
     /// Creates the game's renderers; call after the window is open, then <see cref="Ready"/> once the scene has started.
-    /// The services' cards and banner draw on top. The art's text uses <paramref name="artFonts"/> when given (looked up
-    /// ahead, kept and disposed by the caller).
+    /// The services' cards and banner draw on top. The fonts come from <paramref name="fonts"/> when given (started
+    /// ahead, kept and disposed by the caller), else they are started here.
     /// </summary>
-    public GameScreen(Runtime runtime, WindowHost host, Services.ServiceOverlay? overlay = null, SystemFonts? artFonts = null)
+    public GameScreen(Runtime runtime, WindowHost host, Services.ServiceOverlay? overlay = null, ScreenFonts? fonts = null)
     {
         this.runtime = runtime;
         this.host = host;
         this.overlay = overlay;
-        textures = new TextureCache(artFonts);
+        textures = new TextureCache(fonts?.Art.Result);
         textures.Scale = Density();
         world = new WorldRenderer(textures);
         canvas = new CanvasRenderer(textures);
         // The fonts are rasterised on workers meanwhile; Ready finishes them.
-        canvas.BeginLoad();
+        canvas.BeginLoad(fonts?.Canvas);
     }
 
     /// <summary>
