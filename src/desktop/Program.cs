@@ -29,6 +29,10 @@ var fontPath = !options.Headless && options.Game == GameChoice.Launcher && optio
     ? Task.Run(() => SystemFonts.FindFile("sans-serif"))
     : null;
 
+// The game screen's fonts (fontconfig answers, SkiaSharp's native library, the interface's glyphs) are found and
+// rasterised while the window opens too, rather than on the path to the first frame.
+using var screenFonts = options.Headless ? null : ScreenFonts.Start();
+
 var seed = options.Seed ?? Environment.TickCount;
 var dataRoot = DataFolders.Resolve(options.DataDirectory);
 using var logFile = LogFiles.Open(dataRoot);
@@ -128,7 +132,7 @@ using (recorder)
     using (overlay)
     {
         // The screen starts its fonts on workers before the scene is built.
-        using var screen = new GameScreen(session, window, overlay);
+        using var screen = new GameScreen(session, window, overlay, screenFonts);
         session.StartScene(0);
         screen.Ready();
         if (options.Autoplay) AutoplayInput.AddPlayer(session);

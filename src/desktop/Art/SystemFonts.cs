@@ -39,6 +39,15 @@ public sealed class SystemFonts : IDisposable
         }
     }
 
+    /// <summary>New fonts with both typefaces already looked up, for a caller that finds them on a worker ahead of need.</summary>
+    public static SystemFonts LoadBoth()
+    {
+        var fonts = new SystemFonts();
+        _ = fonts.Regular;
+        _ = fonts.BoldIsSynthetic;
+        return fonts;
+    }
+
     /// <summary>The font file fontconfig picks for a pattern, or null when it cannot be asked or names no file. Takes a few milliseconds: start it early where it can wait.</summary>
     public static string? FindFile(string pattern)
     {

@@ -18,8 +18,8 @@ public sealed class TextureCache : IDisposable
     private const double UploadMsPerFrame = 2.0;
 
     private readonly Dictionary<VectorDrawing, TextureCacheEntry> entries = new(ReferenceEqualityComparer.Instance);
-    // Its system sans font is looked up on the first text drawn.
-    private readonly DrawingRasterizer rasterizer = new();
+    // Its system sans font is looked up on the first text drawn, unless the typefaces come ready from the caller.
+    private readonly DrawingRasterizer rasterizer;
     private float scale = 1f;
 
     // Sharper textures on their way: the density asked of the worker for each drawing, and what it finished.
@@ -27,6 +27,12 @@ public sealed class TextureCache : IDisposable
     private readonly ConcurrentQueue<Sharpened> sharpened = new();
     private readonly BlockingCollection<Sharpened> toSharpen = new();
     private Thread? worker;
+
+    /// <summary>An empty cache; text in its drawings uses <paramref name="fonts"/> when given (the caller keeps and disposes them), or typefaces it looks up itself on the first text.</summary>
+    public TextureCache(SystemFonts? fonts = null)
+    {
+        rasterizer = fonts is null ? new DrawingRasterizer() : new DrawingRasterizer(fonts);
+    }
 
     /// <summary>
     /// Texels per drawing unit at 1x, set by the host from the window's size over the logical screen's

@@ -46,20 +46,27 @@ public sealed class CanvasRenderer : IDisposable
 
     /// <summary>
     /// Starts finding the regular and bold sans faces (through fontconfig) and rasterising their glyphs on workers, so that
-    /// <see cref="Load"/> later has only the textures to upload. Optional; safe to call twice.
+    /// <see cref="Load"/> later has only the textures to upload; or takes that work as <paramref name="started"/> by
+    /// <see cref="StartFontWork"/>, earlier. Optional; safe to call twice.
     /// </summary>
-    public void BeginLoad()
+    public void BeginLoad() => BeginLoad(null);
+
+    /// <inheritdoc cref="BeginLoad()"/>
+    internal void BeginLoad(Task<PendingFonts>? started)
     {
         if (regular is not null || pendingFonts is not null) return;
-        pendingFonts = Task.Run(() =>
-        {
-            var regularPath = SystemFonts.FindFile("sans-serif");
-            var boldPath = SystemFonts.FindFile("sans-serif:bold");
-            var regularPixels = Task.Run(() => CanvasFont.Rasterise(regularPath));
-            var boldPixels = boldPath is not null && boldPath != regularPath ? CanvasFont.Rasterise(boldPath) : null;
-            return new PendingFonts(regularPath, regularPixels.Result, boldPath, boldPixels);
-        });
+        pendingFonts = started ?? StartFontWork();
     }
+
+    /// <summary>The fonts' window-free part (fontconfig, glyph rasterising) on workers; it needs no window, so it can start before one opens.</summary>
+    internal static Task<PendingFonts> StartFontWork() => Task.Run(() =>
+    {
+        var regularPath = SystemFonts.FindFile("sans-serif");
+        var boldPath = SystemFonts.FindFile("sans-serif:bold");
+        var regularPixels = Task.Run(() => CanvasFont.Rasterise(regularPath));
+        var boldPixels = boldPath is not null && boldPath != regularPath ? CanvasFont.Rasterise(boldPath) : null;
+        return new PendingFonts(regularPath, regularPixels.Result, boldPath, boldPixels);
+    });
 
     /// <summary>Loads the regular and bold sans faces (found through fontconfig) after the window is open; safe to call twice.</summary>
     public void Load()
@@ -132,7 +139,7 @@ public sealed class CanvasRenderer : IDisposable
     /// <inheritdoc />
     public void Dispose() => Unload();
 
-    private sealed record PendingFonts(string? RegularPath, FontPixels? RegularPixels, string? BoldPath, FontPixels? BoldPixels);
+    internal sealed record PendingFonts(string? RegularPath, FontPixels? RegularPixels, string? BoldPath, FontPixels? BoldPixels);
 
     private void DrawImage(Image image, in CanvasDrawItem item)
     {

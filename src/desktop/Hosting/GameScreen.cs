@@ -11,7 +11,7 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
 {
     private readonly Runtime runtime;
     private readonly WindowHost host;
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
     private readonly WorldRenderer world;
     private readonly CanvasRenderer canvas;
     private readonly Services.ServiceOverlay? overlay;
@@ -19,17 +19,22 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     private bool preparedAfterStart = true;
     private bool sceneReady;
 
-    /// <summary>Creates the game's renderers; call after the window is open, then <see cref="Ready"/> once the scene has started. The services' cards and banner draw on top.</summary>
-    public GameScreen(Runtime runtime, WindowHost host, Services.ServiceOverlay? overlay = null)
+    /// <summary>
+    /// Creates the game's renderers; call after the window is open, then <see cref="Ready"/> once the scene has started.
+    /// The services' cards and banner draw on top. The fonts come from <paramref name="fonts"/> when given (started
+    /// ahead, kept and disposed by the caller), else they are started here.
+    /// </summary>
+    public GameScreen(Runtime runtime, WindowHost host, Services.ServiceOverlay? overlay = null, ScreenFonts? fonts = null)
     {
         this.runtime = runtime;
         this.host = host;
         this.overlay = overlay;
+        textures = new TextureCache(fonts?.Art.Result);
         textures.Scale = Density();
         world = new WorldRenderer(textures);
         canvas = new CanvasRenderer(textures);
         // The fonts are rasterised on workers meanwhile; Ready finishes them.
-        canvas.BeginLoad();
+        canvas.BeginLoad(fonts?.Canvas);
     }
 
     /// <summary>
