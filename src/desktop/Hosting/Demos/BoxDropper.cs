@@ -18,7 +18,7 @@ internal sealed class BoxDropper : Behaviour
     private float wait;
     private int count;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         wait -= Runtime.Time.DeltaTime;
         if (wait > 0f || BoxTemplate is null || BallTemplate is null) return;

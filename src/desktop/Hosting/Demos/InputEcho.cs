@@ -15,7 +15,7 @@ internal sealed class InputEcho : Behaviour
     private System.Numerics.Vector2 lastPointer;
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         var rt = GameObject.Runtime;
         var input = rt.Input;
@@ -62,11 +62,11 @@ internal sealed class InputEcho : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void OnApplicationFocus(bool hasFocus) =>
+    protected override void OnApplicationFocus(bool hasFocus) =>
         Echo(GameObject.Runtime.Time.FrameCount, hasFocus ? "focus on" : "focus off");
 
     /// <inheritdoc />
-    protected internal override void OnApplicationQuit() => Echo(GameObject.Runtime.Time.FrameCount, "quit");
+    protected override void OnApplicationQuit() => Echo(GameObject.Runtime.Time.FrameCount, "quit");
 
     private void Echo(int frame, string what) =>
         GameObject.Runtime.Log.Info($"echo frame {frame}: {what} (random {GameObject.Runtime.Random.Range(0, 1000)})");

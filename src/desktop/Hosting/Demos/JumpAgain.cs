@@ -11,13 +11,13 @@ internal sealed class JumpAgain : Behaviour
     public float Every = 3f;
     private float wait;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         wait = Every;
         Queue();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         wait -= Runtime.Time.DeltaTime;
         if (wait > 0f) return;

@@ -13,16 +13,16 @@ internal sealed class SensorLamp : Behaviour
     public Color On = new(1f, 0.85f, 0.2f, 0.9f);
     private int inside;
 
-    protected internal override void Start() => Show();
+    protected override void Start() => Show();
 
-    protected internal override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnTriggerEnter2D(Collider2D other)
     {
         inside++;
         if (inside == 1) Runtime.Log.Info($"sensor on: {other.GameObject.Name}");
         Show();
     }
 
-    protected internal override void OnTriggerExit2D(Collider2D other)
+    protected override void OnTriggerExit2D(Collider2D other)
     {
         inside = Math.Max(0, inside - 1);
         if (inside == 0) Runtime.Log.Info("sensor off");

@@ -10,7 +10,7 @@ namespace Desktop;
 /// alpha blending). A drawing is rasterised again only when it changed or when a sharper texture is asked for; a
 /// sharper one is rasterised on a worker thread while the texture it replaces is still shown, and uploaded by <see cref="Pump"/>.
 /// </summary>
-public sealed class TextureCache : IDisposable
+internal sealed class TextureCache : IDisposable
 {
     private const float MinDensity = 0.125f;
 

@@ -16,7 +16,7 @@ namespace Desktop;
 /// Call <see cref="Load"/> once the window exists and <see cref="Unload"/> before it closes. Until fonts are
 /// loaded, texts draw in raylib's built-in font. <see cref="Draw"/> changes no game state.
 /// </remarks>
-public sealed class CanvasRenderer : IDisposable
+internal sealed class CanvasRenderer : IDisposable
 {
     private readonly TextureCache textures;
     private readonly List<CanvasDrawItem> items = new();

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Desktop;
 
 /// <summary>RGBA pixels with straight alpha, rows from the top, as a rasterised drawing comes out.</summary>
-public sealed class RasterImage
+internal sealed class RasterImage
 {
     /// <summary>Wraps pixels; <paramref name="rgba"/> holds width x height x 4 bytes.</summary>
     public RasterImage(int width, int height, byte[] rgba)

@@ -11,7 +11,7 @@ namespace Desktop;
 /// of the logical screen): every sprite a textured quad through its object's full world matrix, every line one
 /// batched strip, every parts renderer its sprite parts. Allocates nothing per frame once its buffers have grown.
 /// </summary>
-public sealed class WorldRenderer : IDisposable
+internal sealed class WorldRenderer : IDisposable
 {
     // A quad is four vertices; asking rlgl for room in chunks keeps quads whole across batch flushes.
     private const int QuadsPerChunk = 256;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Desktop;
 
 /// <summary>Pure math that turns a line's points into the edges of one strip in target pixels.</summary>
-public static class LineGeometry
+internal static class LineGeometry
 {
     /// <summary>
     /// Projects points into target pixels, dropping each point closer than <paramref name="minSpacing"/> to the last

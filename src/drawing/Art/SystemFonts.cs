@@ -7,7 +7,7 @@ namespace Desktop;
 /// The sans typefaces text is drawn with: the system's, found once through fontconfig, or SkiaSharp's
 /// default when fontconfig is missing or names no readable file.
 /// </summary>
-public sealed class SystemFonts : IDisposable
+internal sealed class SystemFonts : IDisposable
 {
     private SKTypeface? regular;
     private SKTypeface? bold;

@@ -7,7 +7,7 @@ namespace Desktop;
 /// Pure math that places sprite quads in the render target: pixels of the logical screen with the origin
 /// at the top-left and y down, as raylib draws into a render texture.
 /// </summary>
-public static class QuadMath
+internal static class QuadMath
 {
     /// <summary>The matrix from world points to target pixels: the camera's screen matrix with y turned down.</summary>
     public static Matrix4x4 WorldToTarget(Matrix4x4 worldToScreen, int screenHeight) =>

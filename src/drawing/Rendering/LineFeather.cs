@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Desktop;
 
 /// <summary>Pure math for a line's soft edge: a thin band round the outline of its strip whose outer side fades to nothing.</summary>
-public static class LineFeather
+internal static class LineFeather
 {
     // Outline vertices closer than this (in pixels, squared) are one: a rounded corner repeats its inner vertex, a round end its tip.
     private const float SameSquared = 1e-6f;

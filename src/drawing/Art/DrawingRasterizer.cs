@@ -9,7 +9,7 @@ namespace Desktop;
 /// Turns a <see cref="VectorDrawing"/> into anti-aliased RGBA pixels with SkiaSharp, at a density in pixels
 /// per drawing unit. Needs no window; the same drawing and density always give the same pixels.
 /// </summary>
-public sealed class DrawingRasterizer : IDisposable
+internal sealed class DrawingRasterizer : IDisposable
 {
     /// <summary>The largest side of an image it makes; higher densities are lowered to fit.</summary>
     public const int MaxSide = 4096;
