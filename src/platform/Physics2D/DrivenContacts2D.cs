@@ -55,10 +55,7 @@ internal sealed class DrivenContacts2D
 
         for (var i = pairs.Count - 1; i >= 0; i--)
         {
-            var pair = pairs[i];
-            if (pair.Seen) continue;
-            pairs.RemoveAt(i);
-            recorder.End((Collider2D)pair.A.Tag, (Collider2D)pair.B.Tag);
+            if (!pairs[i].Seen) EndPairAt(i);
         }
     }
 
@@ -68,9 +65,7 @@ internal sealed class DrivenContacts2D
         for (var i = pairs.Count - 1; i >= 0; i--)
         {
             var p = pairs[i];
-            if (p.A.Tag != c && p.B.Tag != c) continue;
-            pairs.RemoveAt(i);
-            recorder.End((Collider2D)p.A.Tag, (Collider2D)p.B.Tag);
+            if (p.A.Tag == c || p.B.Tag == c) EndPairAt(i);
         }
     }
 
@@ -80,10 +75,15 @@ internal sealed class DrivenContacts2D
         for (var i = pairs.Count - 1; i >= 0; i--)
         {
             var p = pairs[i];
-            if (p.A.Body != body && p.B.Body != body) continue;
-            pairs.RemoveAt(i);
-            recorder.End((Collider2D)p.A.Tag, (Collider2D)p.B.Tag);
+            if (p.A.Body == body || p.B.Body == body) EndPairAt(i);
         }
+    }
+
+    private void EndPairAt(int index)
+    {
+        var pair = pairs[index];
+        pairs.RemoveAt(index);
+        recorder.End((Collider2D)pair.A.Tag, (Collider2D)pair.B.Tag);
     }
 
     /// <summary>
@@ -127,9 +127,8 @@ internal sealed class DrivenContacts2D
 
             var index = IndexOfPair(fixture, candidate);
             var trigger = fixture.IsSensor || candidate.IsSensor;
-            fixture.Body.GetTransform(out var xfA);
             candidate.Body.GetTransform(out var xfB);
-            if (!Touches(fixture.Shape, xfA, candidate.Shape, xfB, trigger, out var count, out var normal, out var p0, out var p1)) continue;
+            if (!Touches(fixture.Shape, pose, candidate.Shape, xfB, trigger, out var count, out var normal, out var p0, out var p1)) continue;
 
             if (index >= 0)
             {
