@@ -112,8 +112,8 @@ public sealed class Physics2DSystem : EngineSystem
         {
             if (joints[i].Joint is not { } joint) continue;
             var first = points.Count;
-            points.Add(ToNumerics(joint.WorldAnchorB));
-            points.Add(ToNumerics(joint.WorldAnchorA));
+            points.Add(PhysicsMath2D.ToNumerics(joint.WorldAnchorB));
+            points.Add(PhysicsMath2D.ToNumerics(joint.WorldAnchorA));
             outlines.Add(new PhysicsOutline(PhysicsOutlineKind.Joint, first, 2, default, 0f, false, joint.BodyB.Awake));
         }
     }
@@ -125,27 +125,25 @@ public sealed class Physics2DSystem : EngineSystem
         switch (fixture.Shape)
         {
             case CircleShape circle:
-                var centre = ToNumerics(body.GetWorldPoint(circle.Position));
-                points.Add(ToNumerics(body.GetWorldPoint(circle.Position + new AVector2(circle.Radius, 0f))));
+                var centre = PhysicsMath2D.ToNumerics(body.GetWorldPoint(circle.Position));
+                points.Add(PhysicsMath2D.ToNumerics(body.GetWorldPoint(circle.Position + new AVector2(circle.Radius, 0f))));
                 outlines.Add(new PhysicsOutline(PhysicsOutlineKind.Circle, first, 1, centre, circle.Radius, trigger, awake));
                 break;
             case PolygonShape polygon:
-                for (var v = 0; v < polygon.Vertices.Count; v++) points.Add(ToNumerics(body.GetWorldPoint(polygon.Vertices[v])));
+                for (var v = 0; v < polygon.Vertices.Count; v++) points.Add(PhysicsMath2D.ToNumerics(body.GetWorldPoint(polygon.Vertices[v])));
                 outlines.Add(new PhysicsOutline(PhysicsOutlineKind.Polygon, first, polygon.Vertices.Count, default, 0f, trigger, awake));
                 break;
             case EdgeShape edge:
-                points.Add(ToNumerics(body.GetWorldPoint(edge.Vertex1)));
-                points.Add(ToNumerics(body.GetWorldPoint(edge.Vertex2)));
+                points.Add(PhysicsMath2D.ToNumerics(body.GetWorldPoint(edge.Vertex1)));
+                points.Add(PhysicsMath2D.ToNumerics(body.GetWorldPoint(edge.Vertex2)));
                 outlines.Add(new PhysicsOutline(PhysicsOutlineKind.Chain, first, 2, default, 0f, trigger, awake));
                 break;
             case ChainShape chain:
-                for (var v = 0; v < chain.Vertices.Count; v++) points.Add(ToNumerics(body.GetWorldPoint(chain.Vertices[v])));
+                for (var v = 0; v < chain.Vertices.Count; v++) points.Add(PhysicsMath2D.ToNumerics(body.GetWorldPoint(chain.Vertices[v])));
                 outlines.Add(new PhysicsOutline(PhysicsOutlineKind.Chain, first, chain.Vertices.Count, default, 0f, trigger, awake));
                 break;
         }
     }
-
-    private static Vector2 ToNumerics(AVector2 v) => new(v.X, v.Y);
 
     /// <inheritdoc />
     public override void FixedStep(float stepSeconds)
