@@ -238,7 +238,14 @@ public sealed class EventSystem : EngineSystem
         return false;
     }
 
-    private void Execute<T>(GameObject target, PointerEventData pointer, Action<T, PointerEventData> call) where T : class
+    private void Execute<T>(GameObject target, PointerEventData pointer, Action<T, PointerEventData> call) where T : class =>
+        Execute(runtime, target, pointer, call);
+
+    /// <summary>
+    /// Calls <paramref name="call"/> on every active handler of type <typeparamref name="T"/> on the target; a handler
+    /// that throws is reported to the runtime and the others still run.
+    /// </summary>
+    internal static void Execute<T>(Runtime runtime, GameObject target, PointerEventData pointer, Action<T, PointerEventData> call) where T : class
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy) return;
         var components = target.Components;

@@ -230,20 +230,6 @@ public sealed class FocusNavigator : EngineSystem
         pointer.EligibleForClick = false;
     }
 
-    private void Execute<T>(GameObject target, Action<T, PointerEventData> call) where T : class
-    {
-        if (target.IsDestroyed || !target.ActiveInHierarchy) return;
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not T handler || components[i] is not Behaviour { IsActiveAndEnabled: true } behaviour) continue;
-            try
-            {
-                call(handler, pointer);
-            }
-            catch (Exception e) when (runtime.ReportException(behaviour, e))
-            {
-            }
-        }
-    }
+    private void Execute<T>(GameObject target, Action<T, PointerEventData> call) where T : class =>
+        EventSystem.Execute(runtime, target, pointer, call);
 }
