@@ -63,7 +63,7 @@ public sealed class LineRenderer : Renderer
                 positions.RemoveRange(value, positions.Count - value);
                 return;
             }
-            if (positions.Capacity < value) positions.Capacity = Math.Max(value, positions.Capacity * 2);
+            Reserve(value);
             while (positions.Count < value) positions.Add(Vector3.Zero);
         }
     }
@@ -91,8 +91,7 @@ public sealed class LineRenderer : Renderer
     {
         Edited(0);
         positions.Clear();
-        // Doubling, as the list's own growth does: a line copied from a growing one must not reallocate every frame.
-        if (positions.Capacity < points.Length) positions.Capacity = Math.Max(points.Length, positions.Capacity * 2);
+        Reserve(points.Length);
         positions.AddRange(points);
     }
 
@@ -110,17 +109,10 @@ public sealed class LineRenderer : Renderer
         if (markedAt != edits) keep = 0;
         keep = Math.Min(keep, positions.Count);
         var points = source.Positions;
-        if (keep > 0)
-        {
-            Edited(keep);
-            positions.RemoveRange(keep, positions.Count - keep);
-            if (positions.Capacity < points.Length) positions.Capacity = Math.Max(points.Length, positions.Capacity * 2);
-            positions.AddRange(points[keep..]);
-        }
-        else
-        {
-            SetPositions(points);
-        }
+        Edited(keep);
+        positions.RemoveRange(keep, positions.Count - keep);
+        Reserve(points.Length);
+        positions.AddRange(points[keep..]);
         mark = source.Mark();
         Mark();
     }
@@ -148,6 +140,12 @@ public sealed class LineRenderer : Renderer
         markedAt = edits;
         lowestEdited = int.MaxValue;
         return edits;
+    }
+
+    // Doubling, as the list's own growth does: a line copied from a growing one must not reallocate every frame.
+    private void Reserve(int count)
+    {
+        if (positions.Capacity < count) positions.Capacity = Math.Max(count, positions.Capacity * 2);
     }
 
     private void Edited(int from)
