@@ -37,8 +37,6 @@ public sealed class MainMenu : Behaviour
 
     private int levelNo;
 
-    private LevelOutcome outcome;
-
     /// <summary>Food items and enemies still to be cleared in the level; each registers itself on its first frame.</summary>
     public int RemainItems;
 
@@ -69,7 +67,7 @@ public sealed class MainMenu : Behaviour
     private PuzzleProgress Progress => new(Runtime.Prefs);
 
     /// <summary>How the level has ended: the first of a win and a loss holds, and the other is ignored.</summary>
-    public LevelOutcome Outcome => outcome;
+    public LevelOutcome Outcome { get; private set; }
 
     /// <inheritdoc />
     protected override void Awake() => Intence = this;
@@ -113,8 +111,8 @@ public sealed class MainMenu : Behaviour
         if (RemainItems > 0) RemainItems--;
         if (RemainItems != 0) return;
         // The last bite after a loss (the last food and a spike in the same moment) must not celebrate a lost level.
-        if (outcome == LevelOutcome.Lost) return;
-        outcome = LevelOutcome.Won;
+        if (Outcome == LevelOutcome.Lost) return;
+        Outcome = LevelOutcome.Won;
         StartRoutine(ShowWinPanel());
         character.Celebrate();
     }
@@ -122,8 +120,8 @@ public sealed class MainMenu : Behaviour
     /// <summary>The level is lost, unless it was won first: the loss sequence starts (once per call) and every enemy celebrates.</summary>
     public void LevelFailed()
     {
-        if (outcome == LevelOutcome.Won) return;
-        outcome = LevelOutcome.Lost;
+        if (Outcome == LevelOutcome.Won) return;
+        Outcome = LevelOutcome.Lost;
         StartRoutine(ShowLossPanel());
         // Index loop: a celebrating enemy must not be able to break an enumeration of the list.
         for (var i = 0; i < Enemys.Count; i++) Enemys[i].Celebrate();

@@ -175,7 +175,8 @@ public static class LevelBuilder
         return go;
     }
 
-    private static void Picture(GameObject go, Sprite sprite, int order)
+    /// <summary>Draws <paramref name="sprite"/> on <paramref name="go"/> at sorting order <paramref name="order"/>.</summary>
+    internal static void Picture(GameObject go, Sprite sprite, int order)
     {
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;

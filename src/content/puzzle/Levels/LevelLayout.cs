@@ -111,11 +111,7 @@ public static class LevelLayout
                     return Around(box, box);
                 }
             case PieceKind.Plank:
-                {
-                    var turn = piece.Angle * MathF.PI / 180f;
-                    var middle = piece.At - new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * piece.Pivot;
-                    return Around(Box(middle, piece.Size, piece.Angle), none);
-                }
+                return Around(Box(PropBuilder.PlankMiddle(piece), piece.Size, piece.Angle), none);
             case PieceKind.Vine:
                 return Around(piece.Points, none);
             default:

@@ -23,7 +23,7 @@ public static class PropBuilder
         var body = go.AddComponent<Rigidbody2D>();
         body.UseAutoMass = false;
         body.Mass = 2f;
-        Picture(go, PropArt.Crate(piece.Size), PropOrder);
+        LevelBuilder.Picture(go, PropArt.Crate(piece.Size), PropOrder);
         if (piece.Links > 0)
         {
             var pin = piece.At + new Vector2(0f, piece.Size.Y / 2f + piece.Links * LevelBuilder.LinkLength);
@@ -37,10 +37,7 @@ public static class PropBuilder
     /// <summary>A plank tagged "Ground" turning about a pin fixed in the world at "at", within "limit" degrees either way.</summary>
     public static GameObject Plank(GameObject root, string name, LevelPiece piece)
     {
-        // The plank's middle lies "pivot" from the pin, along the plank as it is turned.
-        var turn = piece.Angle * MathF.PI / 180f;
-        var along = new Vector2(MathF.Cos(turn), MathF.Sin(turn));
-        var go = LevelBuilder.Placed(root, name, piece.At - along * piece.Pivot, piece.Angle, Tags.Ground);
+        var go = LevelBuilder.Placed(root, name, PlankMiddle(piece), piece.Angle, Tags.Ground);
         go.AddComponent<BoxCollider2D>().Size = piece.Size;
         var body = go.AddComponent<Rigidbody2D>();
         body.UseAutoMass = false;
@@ -51,11 +48,18 @@ public static class PropBuilder
         hinge.UseLimits = true;
         hinge.LowerAngle = -piece.Limit;
         hinge.UpperAngle = piece.Limit;
-        Picture(go, PropArt.PlankBoard(piece.Size, piece.Pivot), PropOrder - 1);
+        LevelBuilder.Picture(go, PropArt.PlankBoard(piece.Size, piece.Pivot), PropOrder - 1);
         var pin = go.CreateChild("Pin");
         pin.Transform.LocalPosition = new Vector3(piece.Pivot, 0f, 0f);
-        Picture(pin, PieceArt.Pin, PropOrder);
+        LevelBuilder.Picture(pin, PieceArt.Pin, PropOrder);
         return go;
+    }
+
+    /// <summary>Where a plank's middle lies: "pivot" from the pin at "at", along the plank as it is turned.</summary>
+    public static Vector2 PlankMiddle(LevelPiece piece)
+    {
+        var turn = piece.Angle * MathF.PI / 180f;
+        return piece.At - new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * piece.Pivot;
     }
 
     /// <summary>A pressure plate standing on "at": a solid frame loads rest on, and a top that sinks when the first one lands.</summary>
@@ -68,10 +72,10 @@ public static class PropBuilder
         box.Offset = new Vector2(0f, piece.Size.Y / 2f);
         var frame = go.CreateChild("Frame");
         frame.Transform.LocalPosition = new Vector3(0f, 0.09f, 0f);
-        Picture(frame, PropArt.PlateFrame(width), PropOrder);
+        LevelBuilder.Picture(frame, PropArt.PlateFrame(width), PropOrder);
         var top = go.CreateChild("Top");
         top.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
-        Picture(top, PropArt.PlateTop(width), PropOrder - 1);
+        LevelBuilder.Picture(top, PropArt.PlateTop(width), PropOrder - 1);
         var plate = go.AddComponent<PressurePlate>();
         plate.top = top.Transform;
         return plate;
@@ -88,7 +92,7 @@ public static class PropBuilder
             var leaf = go.CreateChild("Leaf " + i);
             leaf.Transform.LocalPosition = new Vector3(piece.Points[i] + new Vector2(i % 2 == 0 ? 0.08f : -0.08f, 0f), 0f);
             leaf.Transform.LocalEulerAngles = new Vector3(0f, 0f, i % 2 == 0 ? -35f : 35f);
-            Picture(leaf, PropArt.Leaf.Value, VineOrder + 1);
+            LevelBuilder.Picture(leaf, PropArt.Leaf.Value, VineOrder + 1);
         }
         return go;
     }
@@ -122,12 +126,5 @@ public static class PropBuilder
             point.Transform.LocalPosition = new Vector3(points[i], 0f);
             point.AddComponent<CurvedLinePoint>().showGizmo = false;
         }
-    }
-
-    private static void Picture(GameObject go, Sprite sprite, int order)
-    {
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
     }
 }
