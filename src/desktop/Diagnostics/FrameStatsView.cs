@@ -117,6 +117,7 @@ internal sealed class FrameStatsView
         w.Add("frame ").Add(last.Frame).Add("   update ").Ms(last.UpdateMs).Add(" (physics ").Ms(last.PhysicsMs).Add(")   draw ").Ms(last.DrawMs).Add("   present ").Ms(last.PresentMs);
         Line(w, y, TextColour);
         w.Start();
+        SortWork(n);
         w.Add("last ").Add(n).Add(": frame p50 ").Ms(Percentile(n, 0.5)).Add("  p99 ").Ms(Percentile(n, 0.99)).Add("  max ").Ms(sorted[n - 1]).Add("  over 16.7: ").Add(Over(n));
         Line(w, y + LineHeight, TextColour);
         w.Start();
@@ -137,13 +138,14 @@ internal sealed class FrameStatsView
         fixed (byte* p = text) DrawText((sbyte*)p, Margin, y, TextSize, colour);
     }
 
-    // The frames' own work, sorted in place, for the window's percentiles.
-    private float Percentile(int n, double p)
+    // The last frames' own work, sorted in place once a frame, for the window's percentiles and maximum.
+    private void SortWork(int n)
     {
         for (var i = 0; i < n; i++) sorted[i] = stats.Recent(i).WorkMs;
         Array.Sort(sorted, 0, n);
-        return sorted[Math.Clamp((int)Math.Ceiling(p * n) - 1, 0, n - 1)];
     }
+
+    private float Percentile(int n, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * n) - 1, 0, n - 1)];
 
     private int Over(int n)
     {

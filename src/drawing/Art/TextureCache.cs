@@ -93,9 +93,7 @@ internal sealed class TextureCache : IDisposable
         var jobs = new Dictionary<VectorDrawing, float>(ReferenceEqualityComparer.Instance);
         foreach (var (drawing, density) in wanted)
         {
-            if (!(density > 0f)) continue;
-            var fitted = DrawingRasterizer.FitDensity(drawing, Quantize(density));
-            if (entries.TryGetValue(drawing, out var entry) && entry.Version == drawing.Version && entry.Density >= fitted * 0.999f) continue;
+            if (!NeedsSharper(drawing, density, out var fitted)) continue;
             jobs[drawing] = jobs.TryGetValue(drawing, out var other) ? MathF.Max(other, fitted) : fitted;
         }
         if (jobs.Count == 0) return;
@@ -124,10 +122,7 @@ internal sealed class TextureCache : IDisposable
     {
         foreach (var (drawing, density) in wanted)
         {
-            if (!(density > 0f)) continue;
-            var fitted = DrawingRasterizer.FitDensity(drawing, Quantize(density));
-            if (entries.TryGetValue(drawing, out var entry) && entry.Version == drawing.Version && entry.Density >= fitted * 0.999f) continue;
-            Sharpen(drawing, fitted);
+            if (NeedsSharper(drawing, density, out var fitted)) Sharpen(drawing, fitted);
         }
     }
 
@@ -172,6 +167,15 @@ internal sealed class TextureCache : IDisposable
         Clear();
         rasterizer.Dispose();
         toSharpen.Dispose();
+    }
+
+    // True when the drawing has no texture of its current version at the density it fits to (given back in fitted).
+    private bool NeedsSharper(VectorDrawing drawing, float density, out float fitted)
+    {
+        fitted = 0f;
+        if (!(density > 0f)) return false;
+        fitted = DrawingRasterizer.FitDensity(drawing, Quantize(density));
+        return !(entries.TryGetValue(drawing, out var entry) && entry.Version == drawing.Version && entry.Density >= fitted * 0.999f);
     }
 
     private void Store(VectorDrawing drawing, RasterImage image, float density, int version)
