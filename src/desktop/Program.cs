@@ -61,6 +61,8 @@ if (options.FrameStatsFile is { } statsPath)
     if (statsFile is null)
     {
         Console.Error.WriteLine("error: " + statsError);
+        // The run never starts: close the recording opened above rather than leave its writer behind.
+        recorder?.Dispose();
         return 2;
     }
 }
