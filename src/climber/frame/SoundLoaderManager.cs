@@ -20,7 +20,7 @@ public sealed class SoundLoaderManager : Behaviour
     private bool musicFadingOut;
     private bool musicFadingIn;
     private bool fadeOutDone;
-    private readonly Dictionary<(string Folder, string Name), string> paths = new();
+    private readonly Dictionary<string, string> paths = new();
     private bool musicQueued;
     private bool paused;
     private bool fxFadingOut;
@@ -43,7 +43,7 @@ public sealed class SoundLoaderManager : Behaviour
     /// <summary>Plays the effect "Sounds/" + <paramref name="name"/>, once or looped; dropped while effects are disabled (before the first frame, during a fade-out of everything).</summary>
     public void PlaySound(string name, bool loop)
     {
-        var clip = LoadClip(name, ResourcePaths.SoundFolder);
+        var clip = LoadClip(name);
         if (clip is null)
         {
             Runtime.Log.Error(name + " Could not be loaded");
@@ -67,7 +67,7 @@ public sealed class SoundLoaderManager : Behaviour
     /// <summary>Plays the music "Sounds/" + <paramref name="name"/>: after the music that plays has faded out, or at once fading in; without <paramref name="fade"/> it replaces what plays at once, at full music volume.</summary>
     public void PlayMusic(string name, bool fade, bool loop)
     {
-        currentMusic = LoadClip(name, ResourcePaths.SoundFolder);
+        currentMusic = LoadClip(name);
         if (currentMusic is null)
         {
             Runtime.Log.Error(name + " Could not be loaded");
@@ -208,13 +208,13 @@ public sealed class SoundLoaderManager : Behaviour
         }
     }
 
-    private AudioClip? LoadClip(string name, string folder)
+    private AudioClip? LoadClip(string name)
     {
         // Still loaded by its path on every play; only the joined path is kept, so a jump's sound builds no string.
-        if (!paths.TryGetValue((folder, name), out var path))
+        if (!paths.TryGetValue(name, out var path))
         {
-            path = folder.Length == 0 ? name : folder + "/" + name;
-            paths[(folder, name)] = path;
+            path = ResourcePaths.Sound(name);
+            paths[name] = path;
         }
         try
         {
@@ -222,9 +222,7 @@ public sealed class SoundLoaderManager : Behaviour
         }
         catch (Exception)
         {
-            Runtime.Log.Error(folder.Length == 0
-                ? "Error loading " + name
-                : "Error loading sound " + name + " in folder " + folder);
+            Runtime.Log.Error("Error loading sound " + name + " in folder " + ResourcePaths.SoundFolder);
             return null;
         }
     }

@@ -10,7 +10,7 @@ namespace Hopvale;
 /// </summary>
 public sealed class TweenManager : Behaviour
 {
-    private const float SameRotationDot = 0.999999f;
+    internal const float SameRotationDot = 0.999999f;
     private const float RadiansToDegrees = 57.29578f;
 
     /// <summary>Animates a number from <paramref name="from"/> to <paramref name="to"/> over <paramref name="duration"/> seconds of unscaled time; the final value is reported twice.</summary>

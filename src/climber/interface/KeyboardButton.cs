@@ -36,8 +36,9 @@ public sealed class KeyboardButton : Behaviour
                 UserInputManager.RaiseButtonDown(button.GameObject);
             }
         }
+        if (!held) return;
         var letGo = heldBy == GamepadButton.None ? input.GetKeyUp(key) : input.GetGamepadButtonUp(heldBy);
-        if (!held || !letGo) return;
+        if (!letGo) return;
         held = false;
         // A key let go where the button cannot be used is like a pointer released off it: no click.
         if (button.IsInteractable()) UserInputManager.RaiseButtonUp(button.GameObject);
