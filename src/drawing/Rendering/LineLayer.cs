@@ -35,12 +35,6 @@ internal sealed class LineLayer : IDisposable
     /// <summary>How the baked points were drawn.</summary>
     public LineLook Look { get; private set; }
 
-    /// <summary>The renderer's frame in which the layer was last checked against its line; it is drawn only in that frame.</summary>
-    public int CheckedFrame { get; set; }
-
-    /// <summary>Points in the line when last checked, to tell a growing line from a shrinking one.</summary>
-    public int LastCount { get; set; }
-
     /// <summary>True when the line's first points and look are still those that were baked.</summary>
     public bool Matches(ReadOnlySpan<Vector3> positions, in LineLook look)
     {

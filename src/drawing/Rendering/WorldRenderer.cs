@@ -39,12 +39,13 @@ internal sealed class WorldRenderer : IDisposable
     private const int PiecePoints = 256;
 
     // A line that shrinks into its layer is baked again short of its end by this many points, so that a neck pulled
-    // back one point a frame rebakes once in that many frames rather than once a piece.
+    // back one point a frame rebakes once in that many frames rather than once a piece. The bake is spread over
+    // those frames in a spare layer, so that no one frame bakes the whole line.
     private const int RetreatPoints = 1024;
 
     private readonly TextureCache textures;
     private readonly RenderQueue queue = new();
-    private readonly Dictionary<LineRenderer, LineLayer> layers = new();
+    private readonly Dictionary<LineRenderer, LineLayers> layers = new();
     private Vector2[] linePoints = new Vector2[256];
     private float[] lineAlong = new float[256];
     private float[] lineHalfWidths = new float[256];
@@ -217,10 +218,10 @@ internal sealed class WorldRenderer : IDisposable
         var positions = line.Positions;
         if (positions.Length < 2) return;
         Place(line, out var toTarget, out var halfScale);
-        if (preparedFrame == frame && layers.TryGetValue(line, out var layer) && layer.CheckedFrame == frame && layer.Baked > 0)
+        if (preparedFrame == frame && layers.TryGetValue(line, out var layered) && layered.CheckedFrame == frame && layered.Shown.Baked > 0)
         {
-            Composite(layer);
-            positions = positions[layer.Baked..];
+            Composite(layered.Shown);
+            positions = positions[layered.Shown.Baked..];
         }
         DrawPoints(line, positions, in toTarget, halfScale);
     }
@@ -260,25 +261,59 @@ internal sealed class WorldRenderer : IDisposable
         var look = LookOf(line, in toTarget, halfScale);
         var width = (int)targetWidth;
         var height = (int)targetHeight;
-        if (!layers.TryGetValue(line, out var layer) || layer.Width != width || layer.Height != height)
+        if (!layers.TryGetValue(line, out var layered) || layered.Width != width || layered.Height != height)
         {
-            layer?.Dispose();
-            layer = new LineLayer(width, height);
-            layers[line] = layer;
+            layered?.Dispose();
+            layered = new LineLayers(width, height);
+            layers[line] = layered;
         }
-        layer.CheckedFrame = frame;
-        var shrinking = positions.Length < layer.LastCount;
-        layer.LastCount = positions.Length;
+        layered.CheckedFrame = frame;
+        var shrunk = layered.LastCount - positions.Length;
+        layered.LastCount = positions.Length;
         var last = positions.Length - 1;
-        if (!layer.Matches(positions, in look))
+        if (!layered.Shown.Matches(positions, in look))
         {
-            layer.Clear();
-            Bake(line, layer, positions, last - (shrinking ? RetreatPoints : PiecePoints), in look, in toTarget, halfScale);
+            var spare = layered.Spare;
+            if (shrunk > 0 && spare is not null && spare.Baked > 0 && spare.Matches(positions, in look))
+            {
+                // The line has retreated into the shown layer: the spare, baked short of it meanwhile, takes its place
+                // and gets here whatever it still lacks.
+                layered.SwapInSpare();
+            }
+            else
+            {
+                layered.Shown.Clear();
+            }
+            Bake(line, layered.Shown, positions, last - (shrunk > 0 ? RetreatPoints : PiecePoints), in look, in toTarget, halfScale);
         }
-        else if (!shrinking && last - layer.Baked > 2 * PiecePoints)
+        else if (shrunk <= 0 && last - layered.Shown.Baked > 2 * PiecePoints)
         {
-            Bake(line, layer, positions, last - PiecePoints, in look, in toTarget, halfScale);
+            Bake(line, layered.Shown, positions, last - PiecePoints, in look, in toTarget, halfScale);
         }
+        if (shrunk > 0) BakeSpare(line, layered, positions, shrunk, in look, in toTarget, halfScale);
+    }
+
+    // While a line shrinks, bakes its spare layer towards the point that the shown layer would be baked short of once
+    // the line reaches it: an even share of the missing pieces each frame, so that at the rate the line shrinks the
+    // spare is ready a quarter of the way early, and each frame pays for a few hundred points at most.
+    private void BakeSpare(LineRenderer line, LineLayers layered, ReadOnlySpan<Vector3> positions, int shrunk, in LineLook look, in Matrix4x4 toTarget, float halfScale)
+    {
+        var target = layered.Shown.Baked - RetreatPoints;
+        if (target <= PiecePoints) return;
+        var spare = layered.EnsureSpare();
+        if (spare.Baked > target || !spare.Matches(positions, in look))
+        {
+            spare.Clear();
+            layered.SpareCredit = 0f;
+        }
+        var missing = (target - spare.Baked) / PiecePoints;
+        if (missing <= 0) return;
+        var framesLeft = Math.Max(1, (positions.Length - 1 - layered.Shown.Baked) / shrunk);
+        layered.SpareCredit += missing / MathF.Max(1f, framesLeft * 0.75f);
+        var pieces = (int)layered.SpareCredit;
+        if (pieces == 0) return;
+        layered.SpareCredit -= pieces;
+        Bake(line, spare, positions, spare.Baked + pieces * PiecePoints, in look, in toTarget, halfScale);
     }
 
     // Draws whole pieces up to the given point into the layer, premultiplied: the colour weighted by its alpha and
