@@ -9,6 +9,10 @@ namespace nkast.Aether.Physics2D.Collision.Shapes;
 /// </summary>
 public abstract class Shape
 {
+	// Patched: the vertices a distance proxy of this shape works on, kept so that making a proxy allocates nothing.
+	// A chain keeps one pair per child edge; a proxy refreshes its vertices from the shape whenever it is made.
+	internal nkast.Aether.Physics2D.Common.Vector2[][] _proxyVertices;
+
 	internal float _density;
 
 	internal float _radius;

@@ -26,7 +26,7 @@ public struct DistanceProxy
 		case ShapeType.Circle:
 		{
 			CircleShape circleShape = (CircleShape)shape;
-			Vertices = new Vector2[1];
+			Vertices = ProxyVertices(shape, 0, 1);
 			Vertices[0] = circleShape.Position;
 			Radius = circleShape.Radius;
 			break;
@@ -34,7 +34,7 @@ public struct DistanceProxy
 		case ShapeType.Polygon:
 		{
 			PolygonShape polygonShape = (PolygonShape)shape;
-			Vertices = new Vector2[polygonShape.Vertices.Count];
+			Vertices = ProxyVertices(shape, 0, polygonShape.Vertices.Count);
 			for (int i = 0; i < polygonShape.Vertices.Count; i++)
 			{
 				Vertices[i] = polygonShape.Vertices[i];
@@ -45,7 +45,7 @@ public struct DistanceProxy
 		case ShapeType.Chain:
 		{
 			ChainShape chainShape = (ChainShape)shape;
-			Vertices = new Vector2[2];
+			Vertices = ProxyVertices(shape, index, 2, chainShape.Vertices.Count);
 			Vertices[0] = chainShape.Vertices[index];
 			Vertices[1] = ((index + 1 < chainShape.Vertices.Count) ? chainShape.Vertices[index + 1] : chainShape.Vertices[0]);
 			Radius = chainShape.Radius;
@@ -54,7 +54,7 @@ public struct DistanceProxy
 		case ShapeType.Edge:
 		{
 			EdgeShape edgeShape = (EdgeShape)shape;
-			Vertices = new Vector2[2];
+			Vertices = ProxyVertices(shape, 0, 2);
 			Vertices[0] = edgeShape.Vertex1;
 			Vertices[1] = edgeShape.Vertex2;
 			Radius = edgeShape.Radius;
@@ -65,6 +65,24 @@ public struct DistanceProxy
 			Radius = 0f;
 			break;
 		}
+	}
+
+	// Patched: the shape's kept array for this child, made (or remade, when the shape's vertex count changed) only
+	// when missing. The library made a new array for every proxy, that is for every sensor overlap test and every
+	// time-of-impact test of every step.
+	private static Vector2[] ProxyVertices(Shape shape, int child, int count, int children = 1)
+	{
+		Vector2[][] kept = shape._proxyVertices;
+		if (kept == null || kept.Length != children)
+		{
+			kept = (shape._proxyVertices = new Vector2[children][]);
+		}
+		Vector2[] vertices = kept[child];
+		if (vertices == null || vertices.Length != count)
+		{
+			vertices = (kept[child] = new Vector2[count]);
+		}
+		return vertices;
 	}
 
 	/// <summary>

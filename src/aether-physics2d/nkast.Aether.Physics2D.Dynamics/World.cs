@@ -443,10 +443,10 @@ public class World
 			body3._island = true;
 			body4._island = true;
 			contact.IslandFlag = true;
-			Body[] array = new Body[2] { body3, body4 };
 			for (int j = 0; j < 2; j++)
 			{
-				Body body5 = array[j];
+				// Patched: the two bodies are taken in turn instead of from a new array each time of impact.
+				Body body5 = ((j == 0) ? body3 : body4);
 				if (body5.BodyType != BodyType.Dynamic)
 				{
 					continue;
