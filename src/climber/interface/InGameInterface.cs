@@ -42,11 +42,11 @@ public sealed class InGameInterface : GenericInterfaceController
     private float pressLength;
     private readonly string tapToStartText = "Tap to start";
 
-    // Texts built once, when the interface first shows, and reused, so neither a held press nor a landing builds a
-    // string during play: every press strength, and the distances of all but record climbs (those are kept as reached).
-    private const int PreparedDistances = 1000;
+    // Texts built once and reused, so that neither a held press nor a landing builds a string: every press strength
+    // when the interface first shows, and the distances a thousand metres at a time, the first thousand with them.
+    private const int DistanceTextBlock = 1000;
     private readonly string?[] pressTexts = new string?[HighestHundredths - LowestHundredths + 1];
-    private readonly List<string> distanceTexts = new(PreparedDistances);
+    private readonly List<string> distanceTexts = new(DistanceTextBlock);
     private int shownDistance;
     private string shownDistanceText = ZeroDistanceText;
 
@@ -55,7 +55,7 @@ public sealed class InGameInterface : GenericInterfaceController
     {
         base.Start();
         for (var i = LowestHundredths; i <= HighestHundredths; i++) PressTextOf(i);
-        AddDistanceTexts(PreparedDistances - 1);
+        AddDistanceTexts(0);
         tapLength.Value = "";
     }
 
@@ -200,7 +200,10 @@ public sealed class InGameInterface : GenericInterfaceController
 
     private void AddDistanceTexts(int upTo)
     {
-        while (distanceTexts.Count <= upTo) distanceTexts.Add(distanceTexts.Count.ToString(CultureInfo.CurrentCulture) + " m");
+        if (upTo < distanceTexts.Count) return;
+        var end = (upTo / DistanceTextBlock + 1) * DistanceTextBlock;
+        distanceTexts.EnsureCapacity(end);
+        for (var metres = distanceTexts.Count; metres < end; metres++) distanceTexts.Add(string.Create(CultureInfo.CurrentCulture, $"{metres} m"));
     }
 
     private void ShowDistance()
