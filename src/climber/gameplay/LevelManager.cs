@@ -31,6 +31,9 @@ public sealed class LevelManager : SingleReference<LevelManager>
     private Transform bottomLeft = null!;
     private Transform bottomRight = null!;
     private Routine? shieldRoutine;
+    // The shield's steps and routine record, kept for the next corn.
+    private ShieldSteps? shieldSteps;
+    private Routine? shieldRecord;
 
     /// <summary>Starts a run: the bird back at the start point, the camera moving down to it, every piece reset.</summary>
     internal void StartRun()
@@ -104,7 +107,7 @@ public sealed class LevelManager : SingleReference<LevelManager>
         player.SetColliderEnabled(false);
         var firstCollider = playerObject.GetComponent<Collider>();
         if (firstCollider is not null) firstCollider.Enabled = false;
-        shieldRoutine = StartRoutine(ShieldRoutine());
+        shieldRoutine = shieldRecord = RestartRoutine(shieldRecord, ShieldRoutine());
     }
 
     /// <summary>Ends the run once: stops everything, lets the bird die and opens the level-complete popup a second later.</summary>
@@ -223,18 +226,9 @@ public sealed class LevelManager : SingleReference<LevelManager>
 
     private void SpawnCorn() => corn.Spawn(obstacleSpawnPoint.Position.Y);
 
-    private IEnumerator ShieldRoutine()
-    {
-        Invoke(nameof(EndSound), 3.5f);
-        var remaining = 5f;
-        do
-        {
-            remaining -= Runtime.Time.DeltaTime;
-            yield return null;
-        }
-        while (remaining > 0f);
-        RestoreCollider();
-    }
+    // Schedules the alert in 3.5 s, counts five seconds of scaled time down a frame at a time, then restores the collider.
+    private IEnumerator ShieldRoutine() =>
+        (shieldSteps ??= new ShieldSteps(Runtime.Time, () => Invoke(nameof(EndSound), 3.5f), RestoreCollider)).Restart();
 
     private void RestoreCollider() => player.SetColliderEnabled(true);
 

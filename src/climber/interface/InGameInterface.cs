@@ -42,15 +42,20 @@ public sealed class InGameInterface : GenericInterfaceController
     private float pressLength;
     private readonly string tapToStartText = "Tap to start";
 
-    // Texts built once and reused, so neither the held press nor a landing builds a string it built before.
+    // Texts built once and reused, so that neither a held press nor a landing builds a string: every press strength
+    // when the interface first shows, and the distances a thousand metres at a time, the first thousand with them.
+    private const int DistanceTextBlock = 1000;
     private readonly string?[] pressTexts = new string?[HighestHundredths - LowestHundredths + 1];
+    private readonly List<string> distanceTexts = new(DistanceTextBlock);
     private int shownDistance;
     private string shownDistanceText = ZeroDistanceText;
 
-    /// <summary>The base start-up (the opening animation), then an empty press label.</summary>
+    /// <summary>The base start-up (the opening animation), the press and distance texts, then an empty press label.</summary>
     protected override void Start()
     {
         base.Start();
+        for (var i = LowestHundredths; i <= HighestHundredths; i++) PressTextOf(i);
+        AddDistanceTexts(0);
         tapLength.Value = "";
     }
 
@@ -184,8 +189,21 @@ public sealed class InGameInterface : GenericInterfaceController
     private string PressText(float strength)
     {
         var hundredths = Math.Clamp((int)MathF.Round(strength * 100f), LowestHundredths, HighestHundredths);
+        return PressTextOf(hundredths);
+    }
+
+    private string PressTextOf(int hundredths)
+    {
         ref var text = ref pressTexts[hundredths - LowestHundredths];
         return text ??= (hundredths / 100f).ToString("F2", CultureInfo.CurrentCulture);
+    }
+
+    private void AddDistanceTexts(int upTo)
+    {
+        if (upTo < distanceTexts.Count) return;
+        var end = (upTo / DistanceTextBlock + 1) * DistanceTextBlock;
+        distanceTexts.EnsureCapacity(end);
+        for (var metres = distanceTexts.Count; metres < end; metres++) distanceTexts.Add(string.Create(CultureInfo.CurrentCulture, $"{metres} m"));
     }
 
     private void ShowDistance()
@@ -194,7 +212,8 @@ public sealed class InGameInterface : GenericInterfaceController
         if (currentDistance != shownDistance)
         {
             shownDistance = currentDistance;
-            shownDistanceText = currentDistance.ToString(CultureInfo.CurrentCulture) + " m";
+            AddDistanceTexts(currentDistance);
+            shownDistanceText = currentDistance < 0 ? currentDistance.ToString(CultureInfo.CurrentCulture) + " m" : distanceTexts[currentDistance];
         }
         distanceText.Value = shownDistanceText;
     }

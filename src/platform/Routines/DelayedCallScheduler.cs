@@ -9,9 +9,16 @@ namespace Engine;
 internal sealed class DelayedCallScheduler
 {
     private readonly Runtime runtime;
-    private readonly Dictionary<(Type, string), MethodInfo?> methods = new();
+    // Each method is looked up once and called through a delegate: reflection's invoke would build its own
+    // invoker during play the first times a method is called, and box on every call of a method with a result.
+    private readonly Dictionary<(Type, string), Action<Behaviour>?> methods = new();
     private readonly List<DelayedCall> pending = new();
     private readonly List<DelayedCall> due = new();
+    // Records of calls that ran or were cancelled, for later calls; while due calls run, ended ones wait in
+    // released, since the list of due calls may still hold them.
+    private readonly List<DelayedCall> free = new();
+    private readonly List<DelayedCall> released = new();
+    private bool runningDue;
 
     public DelayedCallScheduler(Runtime runtime) => this.runtime = runtime;
 
@@ -20,17 +27,26 @@ internal sealed class DelayedCallScheduler
     public void Schedule(Behaviour owner, string methodName, float delaySeconds, float repeatSeconds)
     {
         var key = (owner.GetType(), methodName);
-        if (!methods.TryGetValue(key, out var method)) methods[key] = method = FindMethod(key.Item1, key.Item2);
+        if (!methods.TryGetValue(key, out var method)) methods[key] = method = MakeCall(key.Item1, key.Item2);
         if (method is null)
         {
             throw new ArgumentException($"{owner.GetType().Name} has no parameterless method named '{methodName}': check the name passed to Invoke (use nameof).", nameof(methodName));
         }
-        pending.Add(new DelayedCall(owner, methodName, method, runtime.Time.Time + Math.Max(0f, delaySeconds), repeatSeconds));
+        var call = free.Count > 0 ? free[^1] : new DelayedCall();
+        if (free.Count > 0) free.RemoveAt(free.Count - 1);
+        call.Set(owner, methodName, method, runtime.Time.Time + Math.Max(0f, delaySeconds), repeatSeconds);
+        pending.Add(call);
     }
 
     public void Cancel(Behaviour owner, string? methodName)
     {
-        pending.RemoveAll(c => c.Owner == owner && (methodName is null || c.MethodName == methodName));
+        for (var i = pending.Count - 1; i >= 0; i--)
+        {
+            var c = pending[i];
+            if (c.Owner != owner || (methodName is not null && c.MethodName != methodName)) continue;
+            pending.RemoveAt(i);
+            Release(c);
+        }
     }
 
     public bool IsPending(Behaviour owner, string? methodName)
@@ -52,23 +68,59 @@ internal sealed class DelayedCallScheduler
             if (c.Due <= now) due.Add(c);
         }
         if (due.Count == 0) return;
+        runningDue = true;
         foreach (var c in due)
         {
             if (c.RepeatSeconds > 0f) c.Due += c.RepeatSeconds;
-            else pending.Remove(c);
+            else if (pending.Remove(c)) released.Add(c);
         }
-        foreach (var c in due)
+        try
         {
-            if (c.Owner.IsDestroyed) continue;
-            try
+            foreach (var c in due)
             {
-                c.Method.Invoke(c.Owner, null);
-            }
-            catch (TargetInvocationException e) when (runtime.ReportException(c.Owner, e.InnerException ?? e))
-            {
+                if (c.Owner.IsDestroyed) continue;
+                try
+                {
+                    c.Method(c.Owner);
+                }
+                catch (Exception e) when (runtime.ReportException(c.Owner, e is TargetInvocationException { InnerException: { } inner } ? inner : e))
+                {
+                }
             }
         }
-        due.Clear();
+        finally
+        {
+            due.Clear();
+            runningDue = false;
+            for (var i = 0; i < released.Count; i++) Release(released[i]);
+            released.Clear();
+        }
+    }
+
+    private void Release(DelayedCall call)
+    {
+        if (runningDue)
+        {
+            released.Add(call);
+            return;
+        }
+        call.Set(null!, "", null!, 0f, 0f);
+        free.Add(call);
+    }
+
+    private static Action<Behaviour>? MakeCall(Type type, string name)
+    {
+        var method = FindMethod(type, name);
+        if (method is null) return null;
+        if (method.ReturnType != typeof(void)) return owner => method.Invoke(owner, null);
+        var open = typeof(DelayedCallScheduler).GetMethod(nameof(OpenCall), BindingFlags.NonPublic | BindingFlags.Static)!;
+        return (Action<Behaviour>)open.MakeGenericMethod(method.DeclaringType!).Invoke(null, new object[] { method })!;
+    }
+
+    private static Action<Behaviour> OpenCall<T>(MethodInfo method) where T : Behaviour
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return owner => call((T)owner);
     }
 
     private static MethodInfo? FindMethod(Type type, string name)
@@ -83,7 +135,13 @@ internal sealed class DelayedCallScheduler
 
     private sealed class DelayedCall
     {
-        public DelayedCall(Behaviour owner, string methodName, MethodInfo method, float due, float repeatSeconds)
+        public Behaviour Owner { get; private set; } = null!;
+        public string MethodName { get; private set; } = "";
+        public Action<Behaviour> Method { get; private set; } = null!;
+        public float Due { get; set; }
+        public float RepeatSeconds { get; private set; }
+
+        public void Set(Behaviour owner, string methodName, Action<Behaviour> method, float due, float repeatSeconds)
         {
             Owner = owner;
             MethodName = methodName;
@@ -91,11 +149,5 @@ internal sealed class DelayedCallScheduler
             Due = due;
             RepeatSeconds = repeatSeconds;
         }
-
-        public Behaviour Owner { get; }
-        public string MethodName { get; }
-        public MethodInfo Method { get; }
-        public float Due { get; set; }
-        public float RepeatSeconds { get; }
     }
 }

@@ -300,6 +300,33 @@ public class RoutineTests
     }
 
     [Fact]
+    public void DelayedCallsScheduledCancelledAndRunAllocateNothingOnceWarm()
+    {
+        CallCounter? counter = null;
+        using var game = new HeadlessGame(rt => counter = rt.CreateObject("X").AddComponent<CallCounter>());
+        game.Step();
+        void Round()
+        {
+            counter!.Invoke(nameof(CallCounter.Tick), 0.05f);
+            counter.Invoke(nameof(CallCounter.Tick), 0.5f);
+            counter.CancelInvoke(nameof(CallCounter.Tick));
+            // Rearm runs first in the frame the Tick is due, and schedules another Tick from inside its call.
+            counter.Invoke(nameof(CallCounter.Rearm), 0.05f);
+            counter.Invoke(nameof(CallCounter.Tick), 0.05f);
+            game.Step(20);
+        }
+        Round();
+        Assert.Equal((2, 1), (counter!.Ticks, counter.Rearms));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) Round();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((22, 11), (counter.Ticks, counter.Rearms));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void InvokeRepeatingFiresAfterItsDelayThenEveryPeriodUntilCancelled()
     {
         var (game, probe, journal) = Scene();

@@ -113,7 +113,9 @@ public sealed class TextLayout
     {
         var w = Measure(text);
         ContentWidth = MathF.Max(ContentWidth, w);
-        lines.Add(new TextLine(text.ToString(), 0f, 0f, w));
+        // Lines are slices of the value; one that is all of it (the usual single-line label) shares its string.
+        var line = text.Length == value!.Length ? value : text.ToString();
+        lines.Add(new TextLine(line, 0f, 0f, w));
     }
 
     private void Place(UIRect rect)
