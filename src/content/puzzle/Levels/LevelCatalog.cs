@@ -32,10 +32,18 @@ public static class LevelCatalog
     /// <summary>Reads every shipped level file; the ones that fail are logged and skipped.</summary>
     public static IReadOnlyList<LevelFile> Read(Log log)
     {
-        var levels = new List<LevelFile>();
-        foreach (var name in FileNames)
+        // The files share nothing, so they are parsed in parallel (the first scene load waits for them); what failed is
+        // logged here, in file order.
+        var names = FileNames;
+        var read = new (LevelFile? Level, string? Error)[names.Count];
+        Parallel.For(0, names.Count, i =>
         {
-            var level = LevelFileReader.Read(Text(name), name, out var error);
+            var level = LevelFileReader.Read(Text(names[i]), names[i], out var error);
+            read[i] = (level, error);
+        });
+        var levels = new List<LevelFile>();
+        foreach (var (level, error) in read)
+        {
             if (level is null) log.Error(error + " — the level is skipped");
             else levels.Add(level);
         }
@@ -49,7 +57,8 @@ public static class LevelCatalog
     public static GameObject[] Templates(Runtime runtime)
     {
         if (Built.TryGetValue(runtime, out var templates)) return templates;
-        templates = Read(runtime.Log).Select(level => LevelBuilder.BuildTemplate(runtime, level)).ToArray();
+        var read = Read(runtime.Log);
+        templates = read.Select(level => LevelBuilder.BuildTemplate(runtime, level)).ToArray();
         Built.AddOrUpdate(runtime, templates);
         return templates;
     }
