@@ -98,14 +98,17 @@ internal sealed class TextureCache : IDisposable
         }
         if (jobs.Count == 0) return;
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("TextureCache.Warm needs the window: call it after InitWindow, from the main thread.");
-        var list = jobs.ToArray();
+        // The largest pictures start first and each worker takes the next one as it finishes, so one big picture picked up
+        // last does not hold the frame after the others are done.
+        var list = jobs.OrderByDescending(j => j.Key.Width * j.Key.Height * j.Value * j.Value).ToArray();
         var images = new TexturePixels[list.Length];
         var versions = new int[list.Length];
         // Each worker has its own rasteriser, for Skia canvases are not shared between threads; the typefaces, looked up
         // once here, are.
         var fonts = rasterizer.Fonts;
         _ = fonts.BoldIsSynthetic;
-        Parallel.For(0, list.Length, () => new DrawingRasterizer(fonts), (i, _, own) =>
+        var order = Partitioner.Create(Enumerable.Range(0, list.Length), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(order, () => new DrawingRasterizer(fonts), (i, _, own) =>
         {
             versions[i] = list[i].Key.Version;
             images[i] = TexturePixels.Of(own.Rasterize(list[i].Key, list[i].Value));
