@@ -12,6 +12,7 @@ internal sealed record BenchOptions
     public int? Levels { get; init; }
     public string? Keep { get; init; }
     public string? Desktop { get; init; }
+    public bool Published { get; init; }
 
     /// <summary>Parses the arguments; null with <paramref name="error"/> set on a bad one.</summary>
     public static BenchOptions? Parse(string[] args, out string? error)
@@ -34,6 +35,11 @@ internal sealed record BenchOptions
                     case "--levels": o = o with { Levels = Number() }; break;
                     case "--keep": o = o with { Keep = value ?? throw new FormatException("--keep needs a folder") }; break;
                     case "--desktop": o = o with { Desktop = value ?? throw new FormatException("--desktop needs a file") }; break;
+                    case "--published":
+                        // A flag: it takes no value, so the next argument is read as an option again.
+                        o = o with { Published = true };
+                        i--;
+                        break;
                     case "--only":
                         var games = (value ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).ToHashSet();
                         if (games.Count == 0 || !games.IsSubsetOf(new[] { "puzzle", "neck", "climber" }))
@@ -49,6 +55,11 @@ internal sealed record BenchOptions
                 error = e.Message;
                 return null;
             }
+        }
+        if (o.Published && o.Desktop is not null)
+        {
+            error = "--published and --desktop each name the build to measure: give one of them";
+            return null;
         }
         return o;
     }

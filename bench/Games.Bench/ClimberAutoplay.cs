@@ -6,10 +6,10 @@ namespace Games.Bench;
 internal static class ClimberAutoplay
 {
     /// <summary>The whole run, and its steady part (after the first ten seconds).</summary>
-    public static List<(string Name, Figures Figures)> Measure(DesktopRun runner, int runs, int frames)
+    public static List<BenchRow> Measure(DesktopRun runner, int runs, int frames)
     {
-        var whole = new List<Figures>();
-        var steady = new List<Figures>();
+        var whole = new List<(Figures, Figures)>();
+        var steady = new List<(Figures, Figures)>();
         for (var run = 0; run < runs; run++)
         {
             var data = Directory.CreateTempSubdirectory("games-bench-data-").FullName;
@@ -19,9 +19,9 @@ internal static class ClimberAutoplay
                 "--frames", frames.ToString(CultureInfo.InvariantCulture),
             });
             Directory.Delete(data, recursive: true);
-            whole.Add(Figures.Of(new[] { log }));
-            steady.Add(Figures.Of(new[] { log }, f => f[FrameLog.Frame] > 600));
+            whole.Add(BenchRow.Of(new[] { log }));
+            steady.Add(BenchRow.Of(new[] { log }, f => f[FrameLog.Frame] > 600));
         }
-        return new List<(string, Figures)> { ("whole run", Figures.Median(whole)), ("after 10 s", Figures.Median(steady)) };
+        return new List<BenchRow> { BenchRow.Median("whole run", whole), BenchRow.Median("after 10 s", steady) };
     }
 }

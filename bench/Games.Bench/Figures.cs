@@ -25,11 +25,16 @@ internal sealed class Figures
     /// <summary>The row's values, one per column (NaN where a figure does not apply).</summary>
     public double[] Values { get; } = new double[Columns.Length];
 
+    /// <summary>The columns that say nothing of steady frames (loads and the first frame), left out of a steady table.</summary>
+    public static readonly string[] NotSteady = { "first load ms", "later loads ms (max)", "first frame ms" };
+
     /// <summary>
     /// The figures of some frames: percentiles over every frame but each run's first (the first frame is a figure
-    /// of its own), frames over budget likewise, bytes over the steady frames only.
+    /// of its own), frames over budget likewise, bytes over the steady frames only. With <paramref name="steadyOnly"/>
+    /// the percentiles and counts too are over the steady frames alone: past the first 60 after the start or a scene
+    /// load, as the figures of steady play are stated.
     /// </summary>
-    public static Figures Of(IReadOnlyList<FrameLog> runs, Func<double[], bool>? include = null)
+    public static Figures Of(IReadOnlyList<FrameLog> runs, Func<double[], bool>? include = null, bool steadyOnly = false)
     {
         var frames = new List<double[]>();
         long steadyBytes = 0;
@@ -49,8 +54,8 @@ internal sealed class Figures
                     (loadsSeen++ == 0 ? firstLoads : laterLoads).Add(f[FrameLog.Load]);
                 }
                 if (include is not null && !include(f)) continue;
-                if (f[FrameLog.Frame] > 1) frames.Add(f);
                 var settled = f[FrameLog.Frame] > SettlingFrames && f[FrameLog.Frame] - lastLoad > SettlingFrames && f[FrameLog.Load] == 0;
+                if (f[FrameLog.Frame] > 1 && (settled || !steadyOnly)) frames.Add(f);
                 if (!settled) continue;
                 steady++;
                 steadyBytes += (long)f[FrameLog.Bytes];

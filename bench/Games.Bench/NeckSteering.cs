@@ -16,15 +16,15 @@ internal static class NeckSteering
     private static readonly int[] Checkpoints = { 1_000, 5_000, 10_000, 15_000, 20_000, 50_000, 100_000 };
 
     /// <summary>Rows for bands of neck lengths (the 500 frames up to each length), then the whole run.</summary>
-    public static List<(string Name, Figures Figures)> Measure(DesktopRun runner, string repo, int runs, int neckPoints)
+    public static List<BenchRow> Measure(DesktopRun runner, string repo, int runs, int neckPoints)
     {
         var level = Path.Combine(AppContext.BaseDirectory, "long-steer.json");
         var replay = Path.Combine(Path.GetTempPath(), $"games-bench-steer-{Environment.ProcessId}.replay");
         var lastFrame = SteerFrom + neckPoints;
         File.WriteAllText(replay, Script(lastFrame));
         var bands = Checkpoints.Where(c => c <= neckPoints).ToArray();
-        var perBand = bands.Select(_ => new List<Figures>()).ToArray();
-        var whole = new List<Figures>();
+        var perBand = bands.Select(_ => new List<(Figures, Figures)>()).ToArray();
+        var whole = new List<(Figures, Figures)>();
         for (var run = 0; run < runs; run++)
         {
             var data = Directory.CreateTempSubdirectory("games-bench-data-").FullName;
@@ -37,13 +37,13 @@ internal static class NeckSteering
             for (var b = 0; b < bands.Length; b++)
             {
                 var upTo = bands[b];
-                perBand[b].Add(Figures.Of(new[] { log }, f => Points(f[FrameLog.Frame]) > upTo - 500 && Points(f[FrameLog.Frame]) <= upTo));
+                perBand[b].Add(BenchRow.Of(new[] { log }, f => Points(f[FrameLog.Frame]) > upTo - 500 && Points(f[FrameLog.Frame]) <= upTo));
             }
-            whole.Add(Figures.Of(new[] { log }));
+            whole.Add(BenchRow.Of(new[] { log }));
         }
         File.Delete(replay);
-        var rows = bands.Select((c, b) => ($"neck {c:N0} points", Figures.Median(perBand[b]))).ToList();
-        rows.Add(("whole run", Figures.Median(whole)));
+        var rows = bands.Select((c, b) => BenchRow.Median($"neck {c:N0} points", perBand[b])).ToList();
+        rows.Add(BenchRow.Median("whole run", whole));
         return rows;
     }
 

@@ -12,7 +12,9 @@ using Games.Bench;
 //   --climber-frames N  frames of the climber's autoplay (default 5400, a minute and a half)
 //   --levels N          only the first N puzzle levels (default every level)
 //   --keep DIR          keep every run's frame file and log in DIR
-//   --desktop DLL       the desktop build to measure (default: the Release build beside this bench)
+//   --desktop FILE      the desktop build to measure: a Desktop.dll (run with dotnet) or a published Desktop
+//                       executable (default: the Release build beside this bench)
+//   --published         publish the desktop as players get it (self-contained, ReadyToRun) and measure that build
 var options = BenchOptions.Parse(args, out var error);
 if (options is null)
 {
@@ -20,10 +22,15 @@ if (options is null)
     return 2;
 }
 var repo = BenchOptions.FindRepository();
-var desktop = options.Desktop ?? Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../Desktop/release/Desktop.dll"));
-if (repo is null || !File.Exists(desktop))
+if (repo is null)
 {
-    Console.Error.WriteLine($"cannot find the repository or the desktop build ({desktop}): run with dotnet run -c Release --project bench/Games.Bench");
+    Console.Error.WriteLine("cannot find the repository: run with dotnet run -c Release --project bench/Games.Bench");
+    return 2;
+}
+var desktop = options.Published ? DesktopBuild.Publish(repo) : options.Desktop ?? Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../Desktop/release/Desktop.dll"));
+if (desktop is null || !File.Exists(desktop))
+{
+    Console.Error.WriteLine($"cannot find the desktop build ({desktop ?? "publishing failed"}): run with dotnet run -c Release --project bench/Games.Bench");
     return 2;
 }
 var work = options.Keep ?? Directory.CreateTempSubdirectory("games-bench-").FullName;
@@ -32,6 +39,7 @@ var runner = new DesktopRun(desktop, work);
 
 Console.WriteLine($"# Games benchmark: {string.Join(", ", options.Games)}; median of {options.Runs} run(s); milliseconds unless named");
 Console.WriteLine($"# {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC, {Environment.ProcessorCount} processors, load before: {BenchOptions.LoadAverage()}");
+Console.WriteLine($"# desktop measured: {DesktopBuild.Describe(desktop)}");
 Console.WriteLine();
 
 if (options.Games.Contains("puzzle")) Print("Puzzle: every level's winning replay", PuzzleReplays.Measure(runner, repo, options.Runs, options.Levels));
@@ -41,13 +49,21 @@ Console.WriteLine($"# load after: {BenchOptions.LoadAverage()}; frame files in {
 if (options.Keep is null) Directory.Delete(work, recursive: true);
 return 0;
 
-static void Print(string title, IReadOnlyList<(string Name, Figures Figures)> rows)
+// Each game's rows twice: over every frame but the first, then over the steady frames alone.
+static void Print(string title, IReadOnlyList<BenchRow> rows)
 {
-    Console.WriteLine("## " + title);
+    Table("## " + title + ": every frame but each run's first", rows.Select(r => (r.Name, r.All)).ToList(), Figures.Columns);
+    Table("### steady frames (from 60 frames after the start or a scene load)", rows.Select(r => (r.Name, r.Steady)).ToList(),
+        Figures.Columns.Except(Figures.NotSteady).ToArray());
+}
+
+static void Table(string title, IReadOnlyList<(string Name, Figures Figures)> rows, string[] columns)
+{
+    Console.WriteLine(title);
     Console.WriteLine();
     var header = new StringBuilder("| run |");
     var rule = new StringBuilder("| --- |");
-    foreach (var c in Figures.Columns)
+    foreach (var c in columns)
     {
         header.Append(' ').Append(c).Append(" |");
         rule.Append(" ---: |");
@@ -57,7 +73,11 @@ static void Print(string title, IReadOnlyList<(string Name, Figures Figures)> ro
     foreach (var (name, figures) in rows)
     {
         var line = new StringBuilder("| ").Append(name).Append(" |");
-        for (var c = 0; c < Figures.Columns.Length; c++) line.Append(' ').Append(Format(figures.Values[c], c)).Append(" |");
+        foreach (var c in columns)
+        {
+            var index = Array.IndexOf(Figures.Columns, c);
+            line.Append(' ').Append(Format(figures.Values[index], index)).Append(" |");
+        }
         Console.WriteLine(line);
     }
     Console.WriteLine();

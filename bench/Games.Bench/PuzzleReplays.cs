@@ -4,15 +4,15 @@ namespace Games.Bench;
 internal static class PuzzleReplays
 {
     /// <summary>One row a level, then one over all levels together.</summary>
-    public static List<(string Name, Figures Figures)> Measure(DesktopRun runner, string repo, int runs, int? firstLevels)
+    public static List<BenchRow> Measure(DesktopRun runner, string repo, int runs, int? firstLevels)
     {
         var levels = Directory.GetFiles(Path.Combine(repo, "src/content/puzzle/LevelFiles"), "*.replay")
             .Where(f => char.IsDigit(Path.GetFileName(f)[0]))
             .Order(StringComparer.Ordinal)
             .Take(firstLevels ?? int.MaxValue)
             .ToArray();
-        var perLevel = levels.Select(_ => new List<Figures>()).ToArray();
-        var together = new List<Figures>();
+        var perLevel = levels.Select(_ => new List<(Figures, Figures)>()).ToArray();
+        var together = new List<(Figures, Figures)>();
         for (var run = 0; run < runs; run++)
         {
             var logs = new List<FrameLog>();
@@ -31,12 +31,12 @@ internal static class PuzzleReplays
                     Console.Error.WriteLine($"{name}: the replay did not win its level; its figures cover what was played");
                 Directory.Delete(data, recursive: true);
                 logs.Add(log);
-                perLevel[n - 1].Add(Figures.Of(new[] { log }));
+                perLevel[n - 1].Add(BenchRow.Of(new[] { log }));
             }
-            together.Add(Figures.Of(logs));
+            together.Add(BenchRow.Of(logs));
         }
-        var rows = levels.Select((f, i) => (Path.GetFileNameWithoutExtension(f), Figures.Median(perLevel[i]))).ToList();
-        rows.Add(("all levels", Figures.Median(together)));
+        var rows = levels.Select((f, i) => BenchRow.Median(Path.GetFileNameWithoutExtension(f), perLevel[i])).ToList();
+        rows.Add(BenchRow.Median("all levels", together));
         return rows;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine;
 using Engine.Drawing;
 using SkiaSharp;
@@ -61,8 +62,7 @@ internal sealed class DrawingRasterizer : IDisposable
             Render(canvas, drawing, 0);
             canvas.Flush();
         }
-        var pixels = bitmap.GetPixelSpan().ToArray();
-        Unpremultiply(pixels);
+        var pixels = Unpremultiplied(bitmap);
         BleedIntoTransparent(pixels, width, height, BleedPasses);
         return new RasterImage(width, height, pixels);
     }
@@ -307,16 +307,24 @@ internal sealed class DrawingRasterizer : IDisposable
         return result;
     }
 
-    private static void Unpremultiply(byte[] pixels)
+    // Skia converts the premultiplied pixels to straight alpha in native code, many times faster than a loop here (a
+    // 640 x 1100 sky took tens of milliseconds that way on a busy machine).
+    private static byte[] Unpremultiplied(SKBitmap bitmap)
     {
-        for (var i = 0; i < pixels.Length; i += 4)
+        var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[info.BytesSize];
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
         {
-            int a = pixels[i + 3];
-            if (a == 0 || a == 255) continue;
-            pixels[i] = (byte)Math.Min(255, (pixels[i] * 255 + a / 2) / a);
-            pixels[i + 1] = (byte)Math.Min(255, (pixels[i + 1] * 255 + a / 2) / a);
-            pixels[i + 2] = (byte)Math.Min(255, (pixels[i + 2] * 255 + a / 2) / a);
+            using var source = bitmap.PeekPixels();
+            if (!source.ReadPixels(info, pinned.AddrOfPinnedObject(), info.RowBytes))
+                throw new InvalidOperationException($"Skia could not convert a {bitmap.Width} x {bitmap.Height} picture to straight alpha.");
         }
+        finally
+        {
+            pinned.Free();
+        }
+        return pixels;
     }
 
     /// <summary>Gives fully transparent pixels near a shape the colour of their neighbours (alpha stays 0), so bilinear filtering and mipmaps blend towards the shape's colour instead of black.</summary>

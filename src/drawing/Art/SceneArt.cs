@@ -14,7 +14,7 @@ internal static class SceneArt
 {
     /// <summary>
     /// Adds every drawing of the runtime's sprites and images, with the density each needs at a texture scale: those of
-    /// objects shown now to <paramref name="shown"/>, those of hidden ones to <paramref name="hidden"/>.
+    /// objects shown now to <paramref name="shown"/>, those of hidden ones and of the templates to <paramref name="hidden"/>.
     /// </summary>
     public static void Collect(Runtime runtime, float scale, List<(VectorDrawing Drawing, float Density)> shown, List<(VectorDrawing Drawing, float Density)> hidden)
     {
@@ -29,15 +29,25 @@ internal static class SceneArt
         // density: any texture at all keeps them off the frame path, and a sharper one follows on the worker if needed.
         var pixelsPerUnit = camera?.PixelsPerUnit ?? 100f;
         void Later(Sprite sprite) => hidden.Add((sprite.Drawing, scale * pixelsPerUnit / sprite.PixelsPerUnit));
-        foreach (var root in runtime.RootObjects)
+        void Now(Sprite sprite) => shown.Add((sprite.Drawing, scale * pixelsPerUnit / sprite.PixelsPerUnit));
+        // The scene's objects first, then the templates it may clone (a level, an enemy, a platform), all as hidden art.
+        var roots = new List<GameObject>(runtime.RootObjects);
+        var firstTemplate = roots.Count;
+        foreach (var template in runtime.Templates)
         {
+            if (!template.IsDestroyed && template.Transform.Parent is null) roots.Add(template);
+        }
+        for (var n = 0; n < roots.Count; n++)
+        {
+            var root = roots[n];
+            var scene = n < firstTemplate;
             root.GetComponentsInChildren(sprites, includeInactive: true);
             foreach (var renderer in sprites)
             {
                 if (renderer.Sprite is not { } sprite || camera is null) continue;
                 var full = QuadMath.TextureToLocal(sprite) * renderer.Transform.LocalToWorldMatrix * worldToTarget;
                 var nominal = scale * camera.PixelsPerUnit / sprite.PixelsPerUnit;
-                (renderer.GameObject.ActiveInHierarchy ? shown : hidden).Add((sprite.Drawing, MathF.Max(nominal, scale * QuadMath.NeededDensity(in full, sprite.Drawing))));
+                (scene && renderer.GameObject.ActiveInHierarchy ? shown : hidden).Add((sprite.Drawing, MathF.Max(nominal, scale * QuadMath.NeededDensity(in full, sprite.Drawing))));
             }
             root.GetComponentsInChildren(images, includeInactive: true);
             foreach (var image in images)
@@ -46,17 +56,31 @@ internal static class SceneArt
                 var r = image.GetDrawRect();
                 if (r.Width == 0f || r.Height == 0f) continue;
                 var full = QuadMath.TextureToRect(r) * image.Transform.LocalToWorldMatrix * uiToTarget;
-                (image.GameObject.ActiveInHierarchy ? shown : hidden).Add((sprite.Drawing, scale * QuadMath.NeededDensity(in full, sprite.Drawing)));
+                (scene && image.GameObject.ActiveInHierarchy ? shown : hidden).Add((sprite.Drawing, scale * QuadMath.NeededDensity(in full, sprite.Drawing)));
             }
             root.GetComponentsInChildren(skeletons, includeInactive: true);
             foreach (var skeleton in skeletons)
             {
                 if (skeleton.Data is not { } data) continue;
+                // A skeleton on show draws its skin's parts (and the default ones) in the coming frame; its other skins wait.
+                var onShow = scene && skeleton.GameObject.ActiveInHierarchy;
+                var worn = !onShow ? null
+                    : skeleton.IsValid ? skeleton.Skeleton.Skin
+                    : string.IsNullOrEmpty(skeleton.InitialSkin) ? null : data.FindSkin(skeleton.InitialSkin);
                 foreach (var skin in data.Skins.Values)
                 {
-                    foreach (var attachment in skin.Attachments) Later(attachment.Sprite);
+                    if (skin == data.DefaultSkin) continue;
+                    foreach (var attachment in skin.Attachments)
+                    {
+                        if (skin == worn) Now(attachment.Sprite);
+                        else Later(attachment.Sprite);
+                    }
                 }
-                foreach (var attachment in data.DefaultSkin.Attachments) Later(attachment.Sprite);
+                foreach (var attachment in data.DefaultSkin.Attachments)
+                {
+                    if (onShow) Now(attachment.Sprite);
+                    else Later(attachment.Sprite);
+                }
             }
             root.GetComponentsInChildren(bursts, includeInactive: true);
             foreach (var burst in bursts)

@@ -77,7 +77,7 @@ internal sealed class TextureCache : IDisposable
             Raylib.UnloadTexture(entry.Texture);
             if (entry.Version == drawing.Version) wanted = MathF.Max(wanted, entry.Density);
         }
-        var image = rasterizer.Rasterize(drawing, wanted);
+        var image = TexturePixels.Of(rasterizer.Rasterize(drawing, wanted));
         RasterisedOnCall++;
         var texture = Upload(image);
         entries[drawing] = new TextureCacheEntry(texture, wanted, drawing.Version);
@@ -98,17 +98,20 @@ internal sealed class TextureCache : IDisposable
         }
         if (jobs.Count == 0) return;
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("TextureCache.Warm needs the window: call it after InitWindow, from the main thread.");
-        var list = jobs.ToArray();
-        var images = new RasterImage[list.Length];
+        // The largest pictures start first and each worker takes the next one as it finishes, so one big picture picked up
+        // last does not hold the frame after the others are done.
+        var list = jobs.OrderByDescending(j => j.Key.Width * j.Key.Height * j.Value * j.Value).ToArray();
+        var images = new TexturePixels[list.Length];
         var versions = new int[list.Length];
         // Each worker has its own rasteriser, for Skia canvases are not shared between threads; the typefaces, looked up
         // once here, are.
         var fonts = rasterizer.Fonts;
         _ = fonts.BoldIsSynthetic;
-        Parallel.For(0, list.Length, () => new DrawingRasterizer(fonts), (i, _, own) =>
+        var order = Partitioner.Create(Enumerable.Range(0, list.Length), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(order, () => new DrawingRasterizer(fonts), (i, _, own) =>
         {
             versions[i] = list[i].Key.Version;
-            images[i] = own.Rasterize(list[i].Key, list[i].Value);
+            images[i] = TexturePixels.Of(own.Rasterize(list[i].Key, list[i].Value));
             return own;
         }, own => own.Dispose());
         for (var i = 0; i < list.Length; i++) Store(list[i].Key, images[i], list[i].Value, versions[i]);
@@ -178,7 +181,7 @@ internal sealed class TextureCache : IDisposable
         return !(entries.TryGetValue(drawing, out var entry) && entry.Version == drawing.Version && entry.Density >= fitted * 0.999f);
     }
 
-    private void Store(VectorDrawing drawing, RasterImage image, float density, int version)
+    private void Store(VectorDrawing drawing, TexturePixels image, float density, int version)
     {
         if (entries.TryGetValue(drawing, out var old) && old.Texture.Id != 0) Raylib.UnloadTexture(old.Texture);
         entries[drawing] = new TextureCacheEntry(Upload(image), density, version);
@@ -202,10 +205,10 @@ internal sealed class TextureCache : IDisposable
         using var own = new DrawingRasterizer();
         foreach (var job in toSharpen.GetConsumingEnumerable())
         {
-            RasterImage? image;
+            TexturePixels? image;
             try
             {
-                image = own.Rasterize(job.Drawing, job.Density);
+                image = TexturePixels.Of(own.Rasterize(job.Drawing, job.Density));
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -216,24 +219,25 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private readonly record struct Sharpened(VectorDrawing Drawing, float Density, int Version, RasterImage? Image);
+    private readonly record struct Sharpened(VectorDrawing Drawing, float Density, int Version, TexturePixels? Image);
 
-    private static unsafe Texture2D Upload(RasterImage image)
+    // The mipmap levels come with the pixels, made on the thread that rasterised them: the GL's own mipmap generation
+    // would stall this frame for longer than the upload itself.
+    private static unsafe Texture2D Upload(TexturePixels image)
     {
         Texture2D texture;
-        fixed (byte* pixels = image.Rgba)
+        fixed (byte* pixels = image.Chain)
         {
-            var id = Rlgl.LoadTexture(pixels, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            var id = Rlgl.LoadTexture(pixels, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, image.Levels);
             texture = new Texture2D
             {
                 Id = id,
                 Width = image.Width,
                 Height = image.Height,
-                Mipmaps = 1,
+                Mipmaps = image.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
         }
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

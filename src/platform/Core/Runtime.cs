@@ -11,6 +11,7 @@ public sealed class Runtime
     private const int MaxPhysicsStepsPerFrame = 5;
 
     private readonly List<GameObject> roots = new();
+    private readonly List<GameObject> templates = new();
     private readonly List<GameObject> pendingRoots = new();
     private readonly List<EngineSystem> systems = new();
     private EngineSystem[] systemOrder = Array.Empty<EngineSystem>();
@@ -105,6 +106,13 @@ public sealed class Runtime
     /// <summary>The scene's root objects in order (surviving objects first after a load).</summary>
     public IReadOnlyList<GameObject> RootObjects => roots;
 
+    /// <summary>
+    /// Every template made so far by <see cref="CreateTemplate"/> and <see cref="CloneAsTemplate"/>, in order: what a
+    /// scene may clone at any time, so a host can prepare its look before it is first shown. Some may since have been
+    /// destroyed or put under another template.
+    /// </summary>
+    public IReadOnlyList<GameObject> Templates => templates;
+
     internal Lifecycle Lifecycle { get; }
 
     internal RoutineScheduler Routines { get; }
@@ -144,7 +152,12 @@ public sealed class Runtime
     }
 
     /// <summary>Creates a template: an object outside every scene that gets no callbacks and is only cloned.</summary>
-    public GameObject CreateTemplate(string name) => CreateDetached(name, true);
+    public GameObject CreateTemplate(string name)
+    {
+        var template = CreateDetached(name, true);
+        templates.Add(template);
+        return template;
+    }
 
     internal GameObject CreateDetached(string name, bool isTemplate) => new(this, name, isTemplate);
 
@@ -195,6 +208,7 @@ public sealed class Runtime
     {
         var copy = Cloner.CloneDetached(this, original, true);
         copy.Name = name ?? original.Name;
+        templates.Add(copy);
         return copy;
     }
 

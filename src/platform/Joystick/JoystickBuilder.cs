@@ -7,6 +7,10 @@ public static class JoystickBuilder
 {
     private static readonly Color Ink = Color.FromHex("#2B2140");
 
+    // One drawing each for every stick built: a scene built again (the next level) then finds their pictures ready.
+    private static readonly Lazy<VectorDrawing> Base = new(BaseDrawing);
+    private static readonly Lazy<VectorDrawing> Knob = new(KnobDrawing);
+
     /// <summary>
     /// Creates the stick under a canvas object: the area (anchored at <paramref name="anchor"/>, in canvas units) takes presses,
     /// the base of <paramref name="baseDiameter"/> rests at the area's centre and the knob of <paramref name="knobDiameter"/> at the base's.
@@ -21,13 +25,13 @@ public static class JoystickBuilder
         var background = area.CreateUIChild("Background");
         background.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(baseDiameter, baseDiameter));
         var baseImage = background.GameObject.AddComponent<Image>();
-        baseImage.Sprite = new Sprite("JoystickBase", BaseDrawing());
+        baseImage.Sprite = new Sprite("JoystickBase", Base.Value);
         baseImage.RaycastTarget = false;
 
         var handle = background.CreateUIChild("Handle");
         handle.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(knobDiameter, knobDiameter));
         var knobImage = handle.GameObject.AddComponent<Image>();
-        knobImage.Sprite = new Sprite("JoystickKnob", KnobDrawing());
+        knobImage.Sprite = new Sprite("JoystickKnob", Knob.Value);
         knobImage.RaycastTarget = false;
 
         var joystick = area.GameObject.AddComponent<Joystick>();

@@ -16,6 +16,31 @@ public sealed class ResourceRegistry
         cache.Remove(path);
     }
 
+    /// <summary>
+    /// Registers a resource that a worker thread starts building at once, for one a scene is sure to load early (a
+    /// synthesised clip): its first load takes the worker's result, waiting for it if the worker is still at it, or
+    /// builds it then if the worker has not started, so it is built once either way. A builder that fails throws at
+    /// that first load, as <see cref="Register{T}"/>'s would. The builder runs off the main thread: it must touch no
+    /// runtime state.
+    /// </summary>
+    public void RegisterAhead<T>(string path, Func<T> build) where T : class
+    {
+        var ahead = new Lazy<T>(build, LazyThreadSafetyMode.ExecutionAndPublication);
+        ThreadPool.UnsafeQueueUserWorkItem(static lazy =>
+        {
+            try
+            {
+                _ = lazy.Value;
+            }
+            catch (Exception)
+            {
+                // Kept by the Lazy and thrown again at the first load, on the thread that asked.
+            }
+        }, ahead, preferLocal: false);
+        builders[path] = () => ahead.Value;
+        cache.Remove(path);
+    }
+
     /// <summary>True when something is registered at the path.</summary>
     public bool Contains(string path) => builders.ContainsKey(path);
 

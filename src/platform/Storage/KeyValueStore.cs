@@ -99,14 +99,24 @@ public sealed class KeyValueStore
         }
     }
 
+    // Keys in ordinal order, so the file changes only where a value did. Sorted as plain string arrays: ordering the
+    // dictionaries' pairs with LINQ had the first save compile its generic code on the frame that saves (a scene load).
     private string Serialize()
     {
-        var root = new JsonObject
-        {
-            ["ints"] = new JsonObject(ints.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
-            ["strings"] = new JsonObject(strings.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
-        };
+        var intsNode = new JsonObject();
+        foreach (var key in SortedKeys(ints.Keys)) intsNode[key] = ints[key];
+        var stringsNode = new JsonObject();
+        foreach (var key in SortedKeys(strings.Keys)) stringsNode[key] = strings[key];
+        var root = new JsonObject { ["ints"] = intsNode, ["strings"] = stringsNode };
         return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+    }
+
+    private static string[] SortedKeys(ICollection<string> keys)
+    {
+        var sorted = new string[keys.Count];
+        keys.CopyTo(sorted, 0);
+        Array.Sort(sorted, StringComparer.Ordinal);
+        return sorted;
     }
 
     private void EnsureLoaded()

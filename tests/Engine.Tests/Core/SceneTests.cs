@@ -69,6 +69,38 @@ public class SceneTests
     }
 
     [Fact]
+    public void AResourceRegisteredAheadIsBuiltOnceOnAWorkerAndItsFirstLoadTakesThatBuild()
+    {
+        using var game = new HeadlessGame(_ => { });
+        var builds = 0;
+        var builtOn = -1;
+        using var built = new ManualResetEventSlim();
+        game.Runtime.Resources.RegisterAhead("Sounds/Tune", () =>
+        {
+            Interlocked.Increment(ref builds);
+            builtOn = Environment.CurrentManagedThreadId;
+            built.Set();
+            return new Material("tune");
+        });
+        Assert.True(built.Wait(TimeSpan.FromSeconds(10)), "the worker never built the resource");
+
+        var first = game.Runtime.Resources.Load<Material>("Sounds/Tune");
+        Assert.Same(first, game.Runtime.Resources.Load<Material>("Sounds/Tune"));
+        Assert.Equal(1, builds);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, builtOn);
+    }
+
+    [Fact]
+    public void AResourceRegisteredAheadThatFailsThrowsAtItsFirstLoad()
+    {
+        using var game = new HeadlessGame(_ => { });
+        game.Runtime.Resources.RegisterAhead<Material>("Sounds/Broken", () => throw new InvalidOperationException("no such tune"));
+
+        var e = Assert.Throws<InvalidOperationException>(() => game.Runtime.Resources.Load<Material>("Sounds/Broken"));
+        Assert.Equal("no such tune", e.Message);
+    }
+
+    [Fact]
     public void ARequiredResourceThatIsMissingOrOfAnotherTypeNamesItsPath()
     {
         using var game = new HeadlessGame(_ => { });

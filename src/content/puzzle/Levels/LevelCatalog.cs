@@ -12,6 +12,7 @@ public static class LevelCatalog
 {
     private const string Prefix = "LevelFiles/";
     private static readonly ConditionalWeakTable<Runtime, GameObject[]> Built = new();
+    private static readonly ConditionalWeakTable<Runtime, Task<(LevelFile? Level, string? Error)[]>> Ahead = new();
 
     /// <summary>The names of the shipped level files, in play order.</summary>
     public static IReadOnlyList<string> FileNames => typeof(LevelCatalog).Assembly.GetManifestResourceNames()
@@ -30,16 +31,17 @@ public static class LevelCatalog
     }
 
     /// <summary>Reads every shipped level file; the ones that fail are logged and skipped.</summary>
-    public static IReadOnlyList<LevelFile> Read(Log log)
+    public static IReadOnlyList<LevelFile> Read(Log log) => Report(ReadFiles(), log);
+
+    /// <summary>
+    /// Starts reading the shipped level files on a worker, for the runtime's first scene load to take up in
+    /// <see cref="Templates"/>: the reading (most of it the JSON reader's first use) then overlaps the window opening and
+    /// the rest of the scene's build instead of adding to the load.
+    /// </summary>
+    public static void ReadAhead(Runtime runtime)
     {
-        var levels = new List<LevelFile>();
-        foreach (var name in FileNames)
-        {
-            var level = LevelFileReader.Read(Text(name), name, out var error);
-            if (level is null) log.Error(error + " — the level is skipped");
-            else levels.Add(level);
-        }
-        return levels;
+        if (Built.TryGetValue(runtime, out _) || Ahead.TryGetValue(runtime, out _)) return;
+        Ahead.AddOrUpdate(runtime, Task.Run(ReadFiles));
     }
 
     /// <summary>
@@ -49,8 +51,36 @@ public static class LevelCatalog
     public static GameObject[] Templates(Runtime runtime)
     {
         if (Built.TryGetValue(runtime, out var templates)) return templates;
-        templates = Read(runtime.Log).Select(level => LevelBuilder.BuildTemplate(runtime, level)).ToArray();
+        var files = Ahead.TryGetValue(runtime, out var ahead) ? ahead.GetAwaiter().GetResult() : ReadFiles();
+        Ahead.Remove(runtime);
+        var read = Report(files, runtime.Log);
+        templates = read.Select(level => LevelBuilder.BuildTemplate(runtime, level)).ToArray();
         Built.AddOrUpdate(runtime, templates);
         return templates;
+    }
+
+    // The files share nothing, so they are parsed in parallel; each comes back with its level or what is wrong with it.
+    private static (LevelFile? Level, string? Error)[] ReadFiles()
+    {
+        var names = FileNames;
+        var read = new (LevelFile? Level, string? Error)[names.Count];
+        Parallel.For(0, names.Count, i =>
+        {
+            var level = LevelFileReader.Read(Text(names[i]), names[i], out var error);
+            read[i] = (level, error);
+        });
+        return read;
+    }
+
+    // The levels read, in file order; what failed is logged on the calling thread, in file order too.
+    private static List<LevelFile> Report((LevelFile? Level, string? Error)[] read, Log log)
+    {
+        var levels = new List<LevelFile>();
+        foreach (var (level, error) in read)
+        {
+            if (level is null) log.Error(error + " — the level is skipped");
+            else levels.Add(level);
+        }
+        return levels;
     }
 }

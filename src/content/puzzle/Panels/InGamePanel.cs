@@ -14,6 +14,17 @@ public static class InGamePanel
     /// <summary>Where the stick's base shows while keys or a pad steer, from the bottom middle: the lower right, clear of the figure.</summary>
     public static readonly Vector2 StickRest = new(330f, 360f);
 
+    private const float PressAreaWidth = 1020f;
+
+    // Drawn once for every load of the scene, so the next level finds its picture ready.
+    private static readonly Lazy<Sprite> PressArea = new(() =>
+    {
+        var height = 2f * (AreaCentre.Y - UiKit.SafeBottom) - 40f;
+        return ArtKit.Make("ui-press-area", PressAreaWidth, height, d => d
+            .RoundedRect(6, 6, PressAreaWidth - 12, height - 12, 60).Fill(Color.White.WithAlpha(0.07f))
+            .RoundedRect(6, 6, PressAreaWidth - 12, height - 12, 60).Outline(Color.White.WithAlpha(0.55f), 6f));
+    });
+
     /// <summary>Builds the overlay, wires it to the flow controller and returns its stick.</summary>
     public static Joystick Build(GameObject canvas, MainMenu flow)
     {
@@ -66,15 +77,13 @@ public static class InGamePanel
     // over the soil below the floor, where no level puts a piece, so it never hides what the player plans round.
     private static RectTransform PressAreaHint(RectTransform area, float areaHeight)
     {
-        const float width = 1020f;
+        const float width = PressAreaWidth;
         var height = areaHeight - 40f;
         var hint = area.CreateUIChild("PressArea");
         hint.Transform.SetAsFirstSibling();
         hint.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, height));
         var frame = UiKit.Picture(hint, "Frame", null, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, height));
-        frame.Sprite = ArtKit.Make("ui-press-area", width, height, d => d
-            .RoundedRect(6, 6, width - 12, height - 12, 60).Fill(Color.White.WithAlpha(0.07f))
-            .RoundedRect(6, 6, width - 12, height - 12, 60).Outline(Color.White.WithAlpha(0.55f), 6f));
+        frame.Sprite = PressArea.Value;
         var bottom = new Vector2(0.5f, 0f);
         UiKit.Picture(hint, "CaptionCard", UiArt.Card(Palette.Paper, 760, 84), bottom, new Vector2(0f, 0f), new Vector2(760f, 84f));
         UiKit.Label(hint, "Caption", "Press anywhere here to steer", 42f, Palette.Ink, bottom, new Vector2(0f, 2f), new Vector2(720f, 64f));

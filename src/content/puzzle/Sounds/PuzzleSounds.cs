@@ -33,19 +33,22 @@ public static class PuzzleSounds
     /// <summary>Resource path of the soft music loop.</summary>
     public const string Music = "Sounds/Puzzle/Music";
 
-    /// <summary>Registers every clip; each is built on its first load only.</summary>
+    /// <summary>
+    /// Registers every clip. The scene loads them all as it is built, so each is synthesised at once on a worker
+    /// (the music alone takes tens of milliseconds), in parallel with the window and the scene.
+    /// </summary>
     public static void Register(ResourceRegistry resources)
     {
         if (resources.Contains(Music)) return;
-        resources.Register(Eat, BuildEat);
-        resources.Register(Hit, BuildHit);
-        resources.Register(Cut, BuildCut);
-        resources.Register(Spike, BuildSpike);
-        resources.Register(Win, BuildWin);
-        resources.Register(Lose, BuildLose);
-        resources.Register(Rocket, BuildRocket);
-        resources.Register(Click, BuildClick);
-        resources.Register(Music, BuildMusic);
+        resources.RegisterAhead(Music, BuildMusic);
+        resources.RegisterAhead(Eat, BuildEat);
+        resources.RegisterAhead(Hit, BuildHit);
+        resources.RegisterAhead(Cut, BuildCut);
+        resources.RegisterAhead(Spike, BuildSpike);
+        resources.RegisterAhead(Win, BuildWin);
+        resources.RegisterAhead(Lose, BuildLose);
+        resources.RegisterAhead(Rocket, BuildRocket);
+        resources.RegisterAhead(Click, BuildClick);
     }
 
     private static Tone Note(string pitch, float seconds, Waveform wave, Envelope envelope, float volume) =>
