@@ -79,7 +79,7 @@ internal sealed class TextureCache : IDisposable
         }
         var image = rasterizer.Rasterize(drawing, wanted);
         RasterisedOnCall++;
-        var texture = Upload(image);
+        var texture = Upload(MipmapChain.Of(image));
         entries[drawing] = new TextureCacheEntry(texture, wanted, drawing.Version);
         return texture;
     }
@@ -99,7 +99,7 @@ internal sealed class TextureCache : IDisposable
         if (jobs.Count == 0) return;
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("TextureCache.Warm needs the window: call it after InitWindow, from the main thread.");
         var list = jobs.ToArray();
-        var images = new RasterImage[list.Length];
+        var chains = new MipmapChain[list.Length];
         var versions = new int[list.Length];
         // Each worker has its own rasteriser, for Skia canvases are not shared between threads; the typefaces, looked up
         // once here, are.
@@ -108,10 +108,10 @@ internal sealed class TextureCache : IDisposable
         Parallel.For(0, list.Length, () => new DrawingRasterizer(fonts), (i, _, own) =>
         {
             versions[i] = list[i].Key.Version;
-            images[i] = own.Rasterize(list[i].Key, list[i].Value);
+            chains[i] = MipmapChain.Of(own.Rasterize(list[i].Key, list[i].Value));
             return own;
         }, own => own.Dispose());
-        for (var i = 0; i < list.Length; i++) Store(list[i].Key, images[i], list[i].Value, versions[i]);
+        for (var i = 0; i < list.Length; i++) Store(list[i].Key, chains[i], list[i].Value, versions[i]);
     }
 
     /// <summary>
@@ -134,9 +134,9 @@ internal sealed class TextureCache : IDisposable
         while (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < UploadMsPerFrame && sharpened.TryDequeue(out var done))
         {
             sharpening.Remove(done.Drawing);
-            if (done.Image is null || done.Version != done.Drawing.Version) continue;
+            if (done.Chain is null || done.Version != done.Drawing.Version) continue;
             if (entries.TryGetValue(done.Drawing, out var entry) && entry.Version == done.Version && entry.Density >= done.Density) continue;
-            Store(done.Drawing, done.Image, done.Density, done.Version);
+            Store(done.Drawing, done.Chain, done.Density, done.Version);
         }
     }
 
@@ -178,10 +178,10 @@ internal sealed class TextureCache : IDisposable
         return !(entries.TryGetValue(drawing, out var entry) && entry.Version == drawing.Version && entry.Density >= fitted * 0.999f);
     }
 
-    private void Store(VectorDrawing drawing, RasterImage image, float density, int version)
+    private void Store(VectorDrawing drawing, MipmapChain chain, float density, int version)
     {
         if (entries.TryGetValue(drawing, out var old) && old.Texture.Id != 0) Raylib.UnloadTexture(old.Texture);
-        entries[drawing] = new TextureCacheEntry(Upload(image), density, version);
+        entries[drawing] = new TextureCacheEntry(Upload(chain), density, version);
     }
 
     private void Sharpen(VectorDrawing drawing, float density)
@@ -202,38 +202,38 @@ internal sealed class TextureCache : IDisposable
         using var own = new DrawingRasterizer();
         foreach (var job in toSharpen.GetConsumingEnumerable())
         {
-            RasterImage? image;
+            MipmapChain? chain;
             try
             {
-                image = own.Rasterize(job.Drawing, job.Density);
+                chain = MipmapChain.Of(own.Rasterize(job.Drawing, job.Density));
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
                 // A worker must never bring the game down: a failed picture keeps the texture shown so far.
-                image = null;
+                chain = null;
             }
-            sharpened.Enqueue(job with { Image = image });
+            sharpened.Enqueue(job with { Chain = chain });
         }
     }
 
-    private readonly record struct Sharpened(VectorDrawing Drawing, float Density, int Version, RasterImage? Image);
+    private readonly record struct Sharpened(VectorDrawing Drawing, float Density, int Version, MipmapChain? Chain);
 
-    private static unsafe Texture2D Upload(RasterImage image)
+    // Every level goes up as it is, made beforehand: the GL is never asked to make mipmaps (see MipmapChain).
+    private static unsafe Texture2D Upload(MipmapChain chain)
     {
         Texture2D texture;
-        fixed (byte* pixels = image.Rgba)
+        fixed (byte* pixels = chain.Rgba)
         {
-            var id = Rlgl.LoadTexture(pixels, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            var id = Rlgl.LoadTexture(pixels, chain.Width, chain.Height, PixelFormat.UncompressedR8G8B8A8, chain.Levels);
             texture = new Texture2D
             {
                 Id = id,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
+                Width = chain.Width,
+                Height = chain.Height,
+                Mipmaps = chain.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
         }
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
