@@ -71,15 +71,11 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         var density = Density();
         if (density != textures.Scale) textures.Scale = density;
         textures.Pump();
-        world.Prepare(runtime);
-    }
-
-    /// <inheritdoc />
-    public void Draw()
-    {
         // A scene loaded since (the next level, a reload) gets its art as the first scene did, in parallel rather than
         // one picture after another as each is first drawn: once it stands, and again after its first frame, when its
-        // Start calls have built what they build (the puzzle spawns its level there).
+        // Start calls have built what they build (the puzzle spawns its level there). It is made here, before the frame
+        // draws anything: under software GL, mipmaps made while a frame's drawing was still being rasterised left
+        // textures that made every later frame drawing them wait in the draw call, about 2 ms a frame.
         var scene = runtime.ScenesLoaded;
         if (scene != preparedScene || !preparedAfterStart)
         {
@@ -87,6 +83,12 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
             preparedScene = scene;
             if (sceneReady) PrepareSceneArt();
         }
+        world.Prepare(runtime);
+    }
+
+    /// <inheritdoc />
+    public void Draw()
+    {
         world.Draw(runtime);
         canvas.Draw(runtime);
         FocusRing.Draw(runtime);

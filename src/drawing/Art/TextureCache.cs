@@ -77,9 +77,9 @@ internal sealed class TextureCache : IDisposable
             Raylib.UnloadTexture(entry.Texture);
             if (entry.Version == drawing.Version) wanted = MathF.Max(wanted, entry.Density);
         }
-        var image = TexturePixels.Of(rasterizer.Rasterize(drawing, wanted));
+        var image = rasterizer.Rasterize(drawing, wanted);
         RasterisedOnCall++;
-        var texture = Upload(image);
+        var texture = Upload(MipmapChain.Of(image));
         entries[drawing] = new TextureCacheEntry(texture, wanted, drawing.Version);
         return texture;
     }
@@ -101,7 +101,7 @@ internal sealed class TextureCache : IDisposable
         // The largest pictures start first and each worker takes the next one as it finishes, so one big picture picked up
         // last does not hold the frame after the others are done.
         var list = jobs.OrderByDescending(j => j.Key.Width * j.Key.Height * j.Value * j.Value).ToArray();
-        var images = new TexturePixels[list.Length];
+        var chains = new MipmapChain[list.Length];
         var versions = new int[list.Length];
         // Each worker has its own rasteriser, for Skia canvases are not shared between threads; the typefaces, looked up
         // once here, are.
@@ -111,10 +111,10 @@ internal sealed class TextureCache : IDisposable
         Parallel.ForEach(order, () => new DrawingRasterizer(fonts), (i, _, own) =>
         {
             versions[i] = list[i].Key.Version;
-            images[i] = TexturePixels.Of(own.Rasterize(list[i].Key, list[i].Value));
+            chains[i] = MipmapChain.Of(own.Rasterize(list[i].Key, list[i].Value));
             return own;
         }, own => own.Dispose());
-        for (var i = 0; i < list.Length; i++) Store(list[i].Key, images[i], list[i].Value, versions[i]);
+        for (var i = 0; i < list.Length; i++) Store(list[i].Key, chains[i], list[i].Value, versions[i]);
     }
 
     /// <summary>
@@ -137,9 +137,9 @@ internal sealed class TextureCache : IDisposable
         while (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < UploadMsPerFrame && sharpened.TryDequeue(out var done))
         {
             sharpening.Remove(done.Drawing);
-            if (done.Image is null || done.Version != done.Drawing.Version) continue;
+            if (done.Chain is null || done.Version != done.Drawing.Version) continue;
             if (entries.TryGetValue(done.Drawing, out var entry) && entry.Version == done.Version && entry.Density >= done.Density) continue;
-            Store(done.Drawing, done.Image, done.Density, done.Version);
+            Store(done.Drawing, done.Chain, done.Density, done.Version);
         }
     }
 
@@ -181,10 +181,10 @@ internal sealed class TextureCache : IDisposable
         return !(entries.TryGetValue(drawing, out var entry) && entry.Version == drawing.Version && entry.Density >= fitted * 0.999f);
     }
 
-    private void Store(VectorDrawing drawing, TexturePixels image, float density, int version)
+    private void Store(VectorDrawing drawing, MipmapChain chain, float density, int version)
     {
         if (entries.TryGetValue(drawing, out var old) && old.Texture.Id != 0) Raylib.UnloadTexture(old.Texture);
-        entries[drawing] = new TextureCacheEntry(Upload(image), density, version);
+        entries[drawing] = new TextureCacheEntry(Upload(chain), density, version);
     }
 
     private void Sharpen(VectorDrawing drawing, float density)
@@ -205,36 +205,35 @@ internal sealed class TextureCache : IDisposable
         using var own = new DrawingRasterizer();
         foreach (var job in toSharpen.GetConsumingEnumerable())
         {
-            TexturePixels? image;
+            MipmapChain? chain;
             try
             {
-                image = TexturePixels.Of(own.Rasterize(job.Drawing, job.Density));
+                chain = MipmapChain.Of(own.Rasterize(job.Drawing, job.Density));
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
                 // A worker must never bring the game down: a failed picture keeps the texture shown so far.
-                image = null;
+                chain = null;
             }
-            sharpened.Enqueue(job with { Image = image });
+            sharpened.Enqueue(job with { Chain = chain });
         }
     }
 
-    private readonly record struct Sharpened(VectorDrawing Drawing, float Density, int Version, TexturePixels? Image);
+    private readonly record struct Sharpened(VectorDrawing Drawing, float Density, int Version, MipmapChain? Chain);
 
-    // The mipmap levels come with the pixels, made on the thread that rasterised them: the GL's own mipmap generation
-    // would stall this frame for longer than the upload itself.
-    private static unsafe Texture2D Upload(TexturePixels image)
+    // Every level goes up as it is, made beforehand: the GL is never asked to make mipmaps (see MipmapChain).
+    private static unsafe Texture2D Upload(MipmapChain chain)
     {
         Texture2D texture;
-        fixed (byte* pixels = image.Chain)
+        fixed (byte* pixels = chain.Rgba)
         {
-            var id = Rlgl.LoadTexture(pixels, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, image.Levels);
+            var id = Rlgl.LoadTexture(pixels, chain.Width, chain.Height, PixelFormat.UncompressedR8G8B8A8, chain.Levels);
             texture = new Texture2D
             {
                 Id = id,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = image.Levels,
+                Width = chain.Width,
+                Height = chain.Height,
+                Mipmaps = chain.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
         }

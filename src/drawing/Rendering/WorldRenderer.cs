@@ -62,6 +62,7 @@ internal sealed class WorldRenderer : IDisposable
     private int quadsDrawn;
     private int frame;
     private int preparedFrame = -1;
+    private int queuedFrame = -1;
 
     /// <summary>A renderer that takes its textures from a cache (shared with the interface).</summary>
     public WorldRenderer(TextureCache textures) => this.textures = textures;
@@ -82,8 +83,9 @@ internal sealed class WorldRenderer : IDisposable
     public int VerticesDrawn => quadsDrawn * 4 + LineVertices + FeatherVertices;
 
     /// <summary>
-    /// Work before the frame's target is bound: long lines bake their settled points into their layers. Optional: a
-    /// <see cref="Draw"/> without it draws every line whole. Call it before BeginTextureMode of the frame's target.
+    /// Work before the frame's target is bound: the renderers are queued for the frame's <see cref="Draw"/>, and long lines
+    /// bake their settled points into their layers. Optional: a <see cref="Draw"/> without it queues the renderers itself
+    /// and draws every line whole. Call it before BeginTextureMode of the frame's target, with nothing moved until Draw.
     /// </summary>
     public void Prepare(Runtime runtime)
     {
@@ -93,11 +95,11 @@ internal sealed class WorldRenderer : IDisposable
         {
             Aim(runtime, camera);
             queue.Build(runtime, camera);
+            queuedFrame = frame;
             for (var i = 0; i < queue.Count; i++)
             {
                 if (queue[i] is LineRenderer line) PrepareLayer(line);
             }
-            queue.Clear();
         }
         // The layers of lines that are gone or no longer long are let go.
         foreach (var (line, layer) in layers)
@@ -129,7 +131,8 @@ internal sealed class WorldRenderer : IDisposable
         }
         Raylib.ClearBackground(ColorBytes.ToRaylib(camera.BackgroundColor));
         Aim(runtime, camera);
-        queue.Build(runtime, camera);
+        // Nothing moves between Prepare and Draw of a frame, so the queue Prepare built is still in order.
+        if (queuedFrame != frame) queue.Build(runtime, camera);
 
         // Mirrored quads wind the other way; they must not be culled.
         Rlgl.DrawRenderBatchActive();
