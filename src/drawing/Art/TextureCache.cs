@@ -77,7 +77,7 @@ internal sealed class TextureCache : IDisposable
             Raylib.UnloadTexture(entry.Texture);
             if (entry.Version == drawing.Version) wanted = MathF.Max(wanted, entry.Density);
         }
-        var image = rasterizer.Rasterize(drawing, wanted);
+        var image = MipChain.Of(rasterizer.Rasterize(drawing, wanted));
         RasterisedOnCall++;
         var texture = Upload(image);
         entries[drawing] = new TextureCacheEntry(texture, wanted, drawing.Version);
@@ -99,7 +99,7 @@ internal sealed class TextureCache : IDisposable
         if (jobs.Count == 0) return;
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("TextureCache.Warm needs the window: call it after InitWindow, from the main thread.");
         var list = jobs.ToArray();
-        var images = new RasterImage[list.Length];
+        var images = new MipChain[list.Length];
         var versions = new int[list.Length];
         // Each worker has its own rasteriser, for Skia canvases are not shared between threads; the typefaces, looked up
         // once here, are.
@@ -108,7 +108,7 @@ internal sealed class TextureCache : IDisposable
         Parallel.For(0, list.Length, () => new DrawingRasterizer(fonts), (i, _, own) =>
         {
             versions[i] = list[i].Key.Version;
-            images[i] = own.Rasterize(list[i].Key, list[i].Value);
+            images[i] = MipChain.Of(own.Rasterize(list[i].Key, list[i].Value));
             return own;
         }, own => own.Dispose());
         for (var i = 0; i < list.Length; i++) Store(list[i].Key, images[i], list[i].Value, versions[i]);
@@ -178,7 +178,7 @@ internal sealed class TextureCache : IDisposable
         return !(entries.TryGetValue(drawing, out var entry) && entry.Version == drawing.Version && entry.Density >= fitted * 0.999f);
     }
 
-    private void Store(VectorDrawing drawing, RasterImage image, float density, int version)
+    private void Store(VectorDrawing drawing, MipChain image, float density, int version)
     {
         if (entries.TryGetValue(drawing, out var old) && old.Texture.Id != 0) Raylib.UnloadTexture(old.Texture);
         entries[drawing] = new TextureCacheEntry(Upload(image), density, version);
@@ -202,10 +202,10 @@ internal sealed class TextureCache : IDisposable
         using var own = new DrawingRasterizer();
         foreach (var job in toSharpen.GetConsumingEnumerable())
         {
-            RasterImage? image;
+            MipChain? image;
             try
             {
-                image = own.Rasterize(job.Drawing, job.Density);
+                image = MipChain.Of(own.Rasterize(job.Drawing, job.Density));
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -216,24 +216,25 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private readonly record struct Sharpened(VectorDrawing Drawing, float Density, int Version, RasterImage? Image);
+    private readonly record struct Sharpened(VectorDrawing Drawing, float Density, int Version, MipChain? Image);
 
-    private static unsafe Texture2D Upload(RasterImage image)
+    // The levels below the picture come made (on the thread that rasterised it): the GPU's own generation costs far
+    // more under software GL, over 100 ms the first time.
+    private static unsafe Texture2D Upload(MipChain image)
     {
         Texture2D texture;
-        fixed (byte* pixels = image.Rgba)
+        fixed (byte* pixels = image.Pixels)
         {
-            var id = Rlgl.LoadTexture(pixels, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            var id = Rlgl.LoadTexture(pixels, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, image.Levels);
             texture = new Texture2D
             {
                 Id = id,
                 Width = image.Width,
                 Height = image.Height,
-                Mipmaps = 1,
+                Mipmaps = image.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
         }
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

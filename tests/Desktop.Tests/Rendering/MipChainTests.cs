@@ -1,0 +1,66 @@
+namespace Desktop.Tests.Rendering;
+
+public class MipChainTests
+{
+    // The GPU's rule: each level halves the one above, rounding down, never below 1, down to 1 x 1; a texture that
+    // misses a level is incomplete and samples as black with trilinear filtering.
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(2, 1, 2)]
+    [InlineData(64, 32, 7)]
+    [InlineData(5, 3, 3)]
+    [InlineData(518, 922, 10)]
+    public void TheChainHasEveryLevelDownToOnePixel(int width, int height, int levels)
+    {
+        var chain = MipChain.Build(new byte[width * height * 4], width, height, 4);
+
+        Assert.Equal(levels, chain.Levels);
+        var bytes = 0;
+        int w = width, h = height;
+        for (var level = 0; level < levels; level++)
+        {
+            bytes += w * h * 4;
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+        Assert.Equal(bytes, chain.Pixels.Length);
+    }
+
+    [Fact]
+    public void EachPixelBelowIsTheRoundedMeanOfTheFourAboveChannelByChannel()
+    {
+        // 2 x 2 pixels of grey and alpha: the one pixel below averages each channel.
+        byte[] top = [10, 255, 20, 0, 31, 128, 40, 1];
+        var chain = MipChain.Build(top, 2, 2, 2);
+
+        Assert.Equal(top, chain.Pixels[..8]);
+        Assert.Equal(new byte[] { (10 + 20 + 31 + 40 + 2) / 4, (255 + 0 + 128 + 1 + 2) / 4 }, chain.Pixels[8..]);
+    }
+
+    [Fact]
+    public void ARowOneTallAveragesAlongItsLengthOnly()
+    {
+        byte[] top = [0, 100, 200, 255];
+        var chain = MipChain.Build(top, 4, 1, 1);
+
+        Assert.Equal(new byte[] { 0, 100, 200, 255, 50, 228, 139 }, chain.Pixels);
+    }
+
+    [Fact]
+    public void AnOddSideDropsItsLastRowAndColumn()
+    {
+        // 3 x 3 of one channel: the 1 x 1 level below takes the top-left 2 x 2 block.
+        byte[] top = [4, 8, 99, 12, 16, 99, 99, 99, 99];
+        var chain = MipChain.Build(top, 3, 3, 1);
+
+        Assert.Equal(2, chain.Levels);
+        Assert.Equal((byte)10, chain.Pixels[9]);
+    }
+
+    [Fact]
+    public void PixelsThatDoNotMatchTheSizeAreRefused()
+    {
+        Assert.Throws<ArgumentException>(() => MipChain.Build(new byte[15], 2, 2, 4));
+        Assert.Throws<ArgumentOutOfRangeException>(() => MipChain.Build([], 0, 2, 4));
+    }
+}
