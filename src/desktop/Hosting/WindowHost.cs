@@ -64,8 +64,11 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     }
 
     /// <summary>Opens the window for a logical screen; null with <paramref name="error"/> set when no window can be made.</summary>
-    /// <remarks>Unpaced, each frame starts as soon as the last is shown (benchmarks); paced, 60 a second.</remarks>
-    public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven, out string? error, bool paced = true)
+    /// <remarks>
+    /// Unpaced, each frame starts as soon as the last is shown (benchmarks); paced, 60 a second. <paramref name="whileOpening"/>
+    /// runs once the display has answered, just before the window is asked for: work to start on other threads meanwhile.
+    /// </remarks>
+    public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven, out string? error, bool paced = true, Action? whileOpening = null)
     {
         // Without a display raylib does not fail cleanly: it crashes the process. Look before asking it.
         if (DisplayCheck.Problem(out var probe) is { } problem)
@@ -78,6 +81,7 @@ internal sealed class WindowHost : IHostSurface, IDisposable
         using (probe)
         {
             SetTraceLogLevel(TraceLogLevel.Warning);
+            whileOpening?.Invoke();
             SetConfigFlags(ConfigFlags.ResizableWindow);
             InitWindow(width, height, Title);
         }

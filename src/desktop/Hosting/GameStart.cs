@@ -1,0 +1,47 @@
+using Engine;
+
+namespace Desktop;
+
+/// <summary>
+/// A windowed game up to its first scene: the runtime, its sound, the player services and the scene built. None of it
+/// needs the window, so a game named on the command line is started on a worker while the window opens; the game
+/// picked in the launcher is started on the main thread. Either way the main thread takes it over once it is made.
+/// </summary>
+internal sealed class GameStart
+{
+    private GameStart(Runtime session, IAudioBackend audio, Services.DesktopServiceSet services, LoopSettings settings)
+    {
+        Session = session;
+        Audio = audio;
+        Services = services;
+        Settings = settings;
+    }
+
+    /// <summary>The game's runtime, its first scene standing.</summary>
+    public Runtime Session { get; }
+
+    /// <summary>The sound back end; dispose it after the runtime has shut down.</summary>
+    public IAudioBackend Audio { get; }
+
+    /// <summary>The player services; <see cref="Services.DesktopServiceSet.Finish"/> them once the run is over (the launch is counted on a worker).</summary>
+    public Services.DesktopServiceSet Services { get; }
+
+    /// <summary>The loop's settings with the services' overlay and clock.</summary>
+    public LoopSettings Settings { get; }
+
+    /// <summary>
+    /// Makes the runtime of <paramref name="game"/> (or the demo the options name), opens its sound, registers the
+    /// services and builds the first scene, its load timed by <paramref name="stats"/>. Safe on a worker: nothing here
+    /// touches the window, and the main thread waits for the result before it uses any of it.
+    /// </summary>
+    public static GameStart Begin(CommandLineOptions options, GameChoice game, string dataRoot, Log log, int seed, LoopSettings settings, FrameStats stats)
+    {
+        var session = GameSession.Create(options, game, dataRoot, log, seed);
+        var audio = AudioSetup.Attach(session);
+        // The launch count's file is written on a worker of its own: the scene need not wait for it.
+        var (services, clock) = GameSession.AttachServices(session, options, countLaunchAside: true);
+        session.Phases = stats;
+        session.StartScene(0);
+        return new GameStart(session, audio, services, settings with { Overlay = services.Overlay, Clock = clock });
+    }
+}
