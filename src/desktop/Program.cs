@@ -107,7 +107,7 @@ using (recorder)
     Action? startEarly = options.Game == GameChoice.Launcher && options.Demo is null
         ? null
         : () => early = Task.Run(() => GameStart.Begin(options, options.Game, dataRoot, log, seed, settings, stats));
-    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, dataRoot, options.SizeGiven, out var windowError, paced: !options.Unpaced, whileOpening: startEarly);
+    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, dataRoot, options.SizeGiven, out var windowError, paced: !options.Unpaced, whileOpening: startEarly, iconOf: options.Demo is null ? options.Game : GameChoice.Launcher);
     if (window is null)
     {
         Console.Error.WriteLine("error: " + windowError);
