@@ -16,6 +16,17 @@ public sealed class ResourceRegistry
         cache.Remove(path);
     }
 
+    /// <summary>
+    /// Registers a resource that is built at once on a worker, for one that takes long to build and touches nothing
+    /// but its own data (a synthesised music loop): the first load waits for it if it is not done yet, and a failure
+    /// to build it is thrown there, as from <see cref="Register{T}"/>. The builder must not use the runtime.
+    /// </summary>
+    public void RegisterBuiltAhead<T>(string path, Func<T> build) where T : class
+    {
+        var building = Task.Run(build);
+        Register(path, () => building.GetAwaiter().GetResult());
+    }
+
     /// <summary>True when something is registered at the path.</summary>
     public bool Contains(string path) => builders.ContainsKey(path);
 

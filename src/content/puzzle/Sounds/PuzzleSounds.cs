@@ -45,7 +45,8 @@ public static class PuzzleSounds
         resources.Register(Lose, BuildLose);
         resources.Register(Rocket, BuildRocket);
         resources.Register(Click, BuildClick);
-        resources.Register(Music, BuildMusic);
+        // The loop takes tens of milliseconds to synthesise and the scene loads it: it is made beside the rest of the build.
+        resources.RegisterBuiltAhead(Music, BuildMusic);
     }
 
     private static Tone Note(string pitch, float seconds, Waveform wave, Envelope envelope, float volume) =>
