@@ -99,18 +99,30 @@ internal sealed class TextureCache : IDisposable
         if (jobs.Count == 0) return;
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("TextureCache.Warm needs the window: call it after InitWindow, from the main thread.");
         var list = jobs.ToArray();
-        var images = new MipChain[list.Length];
-        var versions = new int[list.Length];
+        var versions = list.Select(job => job.Key.Version).ToArray();
+        var sizes = list.Select(job => DrawingRasterizer.SizeAt(job.Key, job.Value)).ToArray();
+        // A large picture is drawn in bands on several workers, so that the largest one alone no longer sets the wait;
+        // the largest bands go first.
+        var pixels = new byte[list.Length][];
+        var bands = new List<(int Job, int Top, int Rows)>();
+        for (var i = 0; i < list.Length; i++)
+        {
+            var (width, height) = sizes[i];
+            pixels[i] = new byte[width * height * 4];
+            foreach (var (top, rows) in DrawingRasterizer.Bands(width, height)) bands.Add((i, top, rows));
+        }
+        bands.Sort((a, b) => (sizes[b.Job].Width * b.Rows).CompareTo(sizes[a.Job].Width * a.Rows));
         // Each worker has its own rasteriser, for Skia canvases are not shared between threads; the typefaces, looked up
         // once here, are.
         var fonts = rasterizer.Fonts;
         _ = fonts.BoldIsSynthetic;
-        Parallel.For(0, list.Length, () => new DrawingRasterizer(fonts), (i, _, own) =>
+        Parallel.ForEach(Partitioner.Create(bands, EnumerablePartitionerOptions.NoBuffering), () => new DrawingRasterizer(fonts), (band, _, own) =>
         {
-            versions[i] = list[i].Key.Version;
-            images[i] = MipChain.Of(own.Rasterize(list[i].Key, list[i].Value));
+            own.RasterizeRows(list[band.Job].Key, list[band.Job].Value, band.Top, band.Rows, pixels[band.Job]);
             return own;
         }, own => own.Dispose());
+        var images = new MipChain[list.Length];
+        Parallel.For(0, list.Length, i => images[i] = MipChain.Of(DrawingRasterizer.Finish(sizes[i].Width, sizes[i].Height, pixels[i])));
         for (var i = 0; i < list.Length; i++) Store(list[i].Key, images[i], list[i].Value, versions[i]);
     }
 
