@@ -40,6 +40,7 @@ internal sealed class GameStart
         var audio = AudioSetup.Attach(session);
         // The launch count's file is written on a worker of its own: the scene need not wait for it.
         var (services, clock) = GameSession.AttachServices(session, options, countLaunchAside: true);
+        services.Overlay.PrepareFont();
         session.Phases = stats;
         session.StartScene(0);
         return new GameStart(session, audio, services, settings with { Overlay = services.Overlay, Clock = clock });

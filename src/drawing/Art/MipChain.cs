@@ -38,12 +38,15 @@ internal sealed class MipChain
     /// <summary>The chain of a rasterised drawing.</summary>
     public static MipChain Of(RasterImage image) => Build(image.Rgba, image.Width, image.Height, 4);
 
-    /// <summary>The chain of a top level of <paramref name="width"/> x <paramref name="height"/> pixels of <paramref name="channels"/> bytes each.</summary>
-    public static MipChain Build(ReadOnlySpan<byte> top, int width, int height, int channels)
+    /// <summary>
+    /// The chain of a top level of <paramref name="width"/> x <paramref name="height"/> pixels of <paramref name="channels"/>
+    /// bytes each; with <paramref name="topOnly"/>, that level alone (for a texture that is never minified through mipmaps).
+    /// </summary>
+    public static MipChain Build(ReadOnlySpan<byte> top, int width, int height, int channels, bool topOnly = false)
     {
         if (width < 1 || height < 1 || channels < 1) throw new ArgumentOutOfRangeException(nameof(width), $"A mip chain needs a picture of at least 1 x 1 pixels of at least 1 byte, not {width} x {height} of {channels}.");
         if (top.Length != width * height * channels) throw new ArgumentException($"{width} x {height} pixels of {channels} bytes need {width * height * channels} bytes, not {top.Length}.", nameof(top));
-        var levels = LevelCount(width, height);
+        var levels = topOnly ? 1 : LevelCount(width, height);
         var total = 0;
         for (int level = 0, w = width, h = height; level < levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += w * h * channels;
         var pixels = new byte[total];

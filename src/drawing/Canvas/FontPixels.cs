@@ -30,8 +30,11 @@ internal sealed unsafe class FontPixels
     public static bool Handles(string path) =>
         path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>Rasterises the codepoints of a font file at a pixel size; null when the file cannot be read or holds no font. Needs no window.</summary>
-    public static FontPixels? Rasterise(string path, int size, int[] codepoints)
+    /// <summary>
+    /// Rasterises the codepoints of a font file at a pixel size; null when the file cannot be read or holds no font. Needs
+    /// no window. Without <paramref name="mipmaps"/> the atlas is uploaded as LoadFontEx uploads it, one level alone.
+    /// </summary>
+    public static FontPixels? Rasterise(string path, int size, int[] codepoints, bool mipmaps = true)
     {
         byte[] data;
         try
@@ -57,7 +60,7 @@ internal sealed unsafe class FontPixels
             }
             // The atlas's smaller levels are made here too, off the main thread; the texture then comes with them.
             var channels = Raylib.GetPixelDataSize(1, 1, atlas.Format);
-            var chain = MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * channels), atlas.Width, atlas.Height, channels);
+            var chain = MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * channels), atlas.Width, atlas.Height, channels, topOnly: !mipmaps);
             var format = atlas.Format;
             Raylib.UnloadImage(atlas);
             return new FontPixels(glyphs, recs, chain, format, codepoints.Length);

@@ -58,6 +58,16 @@ public class MipChainTests
     }
 
     [Fact]
+    public void TheTopAloneIsOneLevel()
+    {
+        byte[] top = [1, 2, 3, 4, 5, 6, 7, 8];
+        var chain = MipChain.Build(top, 2, 2, 2, topOnly: true);
+
+        Assert.Equal(1, chain.Levels);
+        Assert.Equal(top, chain.Pixels);
+    }
+
+    [Fact]
     public void PixelsThatDoNotMatchTheSizeAreRefused()
     {
         Assert.Throws<ArgumentException>(() => MipChain.Build(new byte[15], 2, 2, 4));
