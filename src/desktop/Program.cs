@@ -106,7 +106,7 @@ using (recorder)
     Task<GameStart>? early = null;
     Action? startEarly = options.Game == GameChoice.Launcher && options.Demo is null
         ? null
-        : () => early = Task.Run(() => GameStart.Begin(options, options.Game, dataRoot, log, seed, settings, stats));
+        : () => early = Task.Run(() => GameStart.Begin(options, options.Game, dataRoot, log, seed, settings, stats, screenFonts));
     using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, dataRoot, options.SizeGiven, out var windowError, paced: !options.Unpaced, whileOpening: startEarly, iconOf: options.Demo is null ? options.Game : GameChoice.Launcher);
     if (window is null)
     {
@@ -150,7 +150,7 @@ using (recorder)
         try
         {
             using var screen = new GameScreen(session, window, overlay, screenFonts);
-        screen.Ready();
+            screen.Ready(game.Art);
             if (options.Autoplay) AutoplayInput.AddPlayer(session);
             GameLoop.Run(session, window, new MeasuredPainter(screen, stats, statsView), game.Settings with { Stats = stats, StatsView = statsView });
         }

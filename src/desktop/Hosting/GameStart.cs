@@ -9,12 +9,17 @@ namespace Desktop;
 /// </summary>
 internal sealed class GameStart
 {
-    private GameStart(Runtime session, IAudioBackend audio, Services.DesktopServiceSet services, LoopSettings settings)
+    // The texture scale of a window no larger than the logical screen, as it opens unless a larger one was remembered:
+    // the art made ahead is made for it, and left unused at any other.
+    private const float LikelyTextureScale = 1f;
+
+    private GameStart(Runtime session, IAudioBackend audio, Services.DesktopServiceSet services, LoopSettings settings, PreparedArt? art)
     {
         Session = session;
         Audio = audio;
         Services = services;
         Settings = settings;
+        Art = art;
     }
 
     /// <summary>The game's runtime, its first scene standing.</summary>
@@ -29,12 +34,16 @@ internal sealed class GameStart
     /// <summary>The loop's settings with the services' overlay and clock.</summary>
     public LoopSettings Settings { get; }
 
+    /// <summary>The art the first scene shows, rasterised ahead for the game screen to upload, or null.</summary>
+    public PreparedArt? Art { get; }
+
     /// <summary>
     /// Makes the runtime of <paramref name="game"/> (or the demo the options name), opens its sound, registers the
-    /// services and builds the first scene, its load timed by <paramref name="stats"/>. Safe on a worker: nothing here
-    /// touches the window, and the main thread waits for the result before it uses any of it.
+    /// services and builds the first scene, its load timed by <paramref name="stats"/>; with <paramref name="fonts"/>, the
+    /// art the scene shows is rasterised too, for the window's likely size. Safe on a worker: nothing here touches the
+    /// window, and the main thread waits for the result before it uses any of it.
     /// </summary>
-    public static GameStart Begin(CommandLineOptions options, GameChoice game, string dataRoot, Log log, int seed, LoopSettings settings, FrameStats stats)
+    public static GameStart Begin(CommandLineOptions options, GameChoice game, string dataRoot, Log log, int seed, LoopSettings settings, FrameStats stats, ScreenFonts? fonts = null)
     {
         var session = GameSession.Create(options, game, dataRoot, log, seed);
         var audio = AudioSetup.Attach(session);
@@ -43,6 +52,14 @@ internal sealed class GameStart
         services.Overlay.PrepareFont();
         session.Phases = stats;
         session.StartScene(0);
-        return new GameStart(session, audio, services, settings with { Overlay = services.Overlay, Clock = clock });
+        var art = fonts is null ? null : ShownArt(session, fonts);
+        return new GameStart(session, audio, services, settings with { Overlay = services.Overlay, Clock = clock }, art);
+    }
+
+    private static PreparedArt ShownArt(Runtime session, ScreenFonts fonts)
+    {
+        var shown = new List<(Engine.VectorDrawing, float)>();
+        SceneArt.Collect(session, LikelyTextureScale, shown, new List<(Engine.VectorDrawing, float)>());
+        return TextureCache.PrepareAhead(shown, LikelyTextureScale, fonts.Art.GetAwaiter().GetResult());
     }
 }
