@@ -41,7 +41,8 @@ internal sealed class GameStart
     /// Makes the runtime of <paramref name="game"/> (or the demo the options name), opens its sound, registers the
     /// services and builds the first scene, its load timed by <paramref name="stats"/>; with <paramref name="fonts"/>, the
     /// art the scene shows is rasterised too, for the window's likely size. Safe on a worker: nothing here touches the
-    /// window, and the main thread waits for the result before it uses any of it.
+    /// window or its GL context (raylib's sound device is a module of its own), and the main thread waits for the result
+    /// before it uses any of it.
     /// </summary>
     public static GameStart Begin(CommandLineOptions options, GameChoice game, string dataRoot, Log log, int seed, LoopSettings settings, FrameStats stats, ScreenFonts? fonts = null)
     {
