@@ -8,6 +8,8 @@ using static Raylib_cs.Raylib;
 // the end of its first EndDrawing; the parent also times from spawning to that report.
 // Run under a display, for example: xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Startup.Bench -- DESKTOP.dll
 // or, for the build players get: dotnet publish src/desktop -c Release -r linux-x64 --self-contained -o DIR, then DIR/Desktop.
+// A second build after the run count (an older commit's, say) is measured in the same rounds, each of its sides right
+// after the same side of the first, so that both meet the same load on the machine.
 
 if (args.Length > 0 && args[0] == "bare")
 {
@@ -26,30 +28,42 @@ if (args.Length > 0 && args[0] == "bare")
 
 if (args.Length < 1 || !File.Exists(args[0]))
 {
-    Console.Error.WriteLine("usage: Startup.Bench PATH/TO/Desktop.dll|PATH/TO/published/Desktop [runs]   (build or publish src/desktop first)");
+    Console.Error.WriteLine("usage: Startup.Bench PATH/TO/Desktop.dll|PATH/TO/published/Desktop [runs [OTHER/Desktop]]   (build or publish src/desktop first)");
     return 2;
 }
 var desktop = Path.GetFullPath(args[0]);
 var runs = args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 7;
+var other = args.Length > 2 ? Path.GetFullPath(args[2]) : null;
+if (other is not null && !File.Exists(other))
+{
+    Console.Error.WriteLine($"no build to compare at {other}");
+    return 2;
+}
 var selfDll = typeof(Program).Assembly.Location;
 var data = Directory.CreateTempSubdirectory("startup-bench-").FullName;
 
 // Each round starts every side once, one after another, so a load on the machine falls on all of them alike.
 // A framework-dependent build starts as "dotnet X.dll" like the bare side, so the host start-up cancels out; a
 // published build (its own executable) is measured as players start it.
-var sides = new (string Name, Func<ProcessStartInfo> Info)[]
+var games = new (string Name, string[] Arguments)[]
 {
-    ("bare raylib window", () => Start(selfDll, "bare")),
-    ("launcher", () => Start(desktop, "--frames", "1", "--data-dir", Fresh("launcher"))),
-    ("puzzle", () => Start(desktop, "--game", "puzzle", "--frames", "1", "--data-dir", Fresh("puzzle"))),
-    ("climber", () => Start(desktop, "--game", "climber", "--frames", "1", "--data-dir", Fresh("climber"))),
+    ("launcher", []),
+    ("puzzle", ["--game", "puzzle"]),
+    ("climber", ["--game", "climber"]),
 };
+var sides = new List<(string Name, Func<ProcessStartInfo> Info)> { ("bare raylib window", () => Start(selfDll, "bare")) };
+foreach (var (name, arguments) in games)
+{
+    sides.Add((name, () => Start(desktop, [.. arguments, "--frames", "1", "--data-dir", Fresh(name)])));
+    if (other is not null) sides.Add((name + " (other)", () => Start(other, [.. arguments, "--frames", "1", "--data-dir", Fresh(name)])));
+}
 var own = sides.Select(_ => new List<double>()).ToArray();
 var spawn = sides.Select(_ => new List<double>()).ToArray();
+if (other is not null) Console.WriteLine($"(other) is {other}");
 // The first round warms the disk cache; it does not count.
 for (var round = 0; round < runs + 1; round++)
 {
-    for (var i = 0; i < sides.Length; i++)
+    for (var i = 0; i < sides.Count; i++)
     {
         var (reported, seen) = Measure(sides[i].Name, sides[i].Info);
         if (round == 0) continue;
@@ -61,13 +75,13 @@ Directory.Delete(data, recursive: true);
 
 Console.WriteLine($"first frame shown, ms after the process started ({runs} interleaved runs each; from spawn in brackets)");
 Console.WriteLine($"{"",-20} {"p50",6} {"p99",6} {"max",6}   {"p50",6}");
-for (var i = 0; i < sides.Length; i++)
+for (var i = 0; i < sides.Count; i++)
 {
     Console.WriteLine($"{sides[i].Name,-20} {Percentile(own[i], 0.5),6:F0} {Percentile(own[i], 0.99),6:F0} {own[i].Max(),6:F0}   ({Percentile(spawn[i], 0.5),4:F0})   runs {string.Join(" ", own[i].Select(v => v.ToString("F0")))}");
 }
 Console.WriteLine();
 var bareMedian = Percentile(own[0], 0.5);
-for (var i = 1; i < sides.Length; i++)
+for (var i = 1; i < sides.Count; i++)
 {
     var median = Percentile(own[i], 0.5);
     Console.WriteLine($"{sides[i].Name,-20} {median,5:F0} ms (goal 400 or less), {median / bareMedian:F2} x the bare window (goal 1.5 or less)");

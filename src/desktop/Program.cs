@@ -88,13 +88,6 @@ using (recorder)
         Recorder = recorder,
         Autoplay = options.Autoplay ? new AutoplayInput() : null,
     };
-    LoopSettings WithServices(Runtime runtime, out Desktop.Services.ServiceOverlay overlay)
-    {
-        var (services, clock) = GameSession.AttachServices(runtime, options);
-        overlay = services.Overlay;
-        return settings with { Overlay = services.Overlay, Clock = clock };
-    }
-
     if (options.Headless)
     {
         var headlessStats = statsFile is null ? null : new FrameStats(statsFile) { CountObjects = true };
@@ -104,10 +97,33 @@ using (recorder)
         return 0;
     }
 
-    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, dataRoot, options.SizeGiven, out var windowError, paced: !options.Unpaced);
+    // In a window the figures are always kept, for the F3 view; they cost a few clock reads a frame. Made on this thread,
+    // whose allocations they count, before the game that may start on a worker.
+    var stats = new FrameStats(statsFile) { CountObjects = statsFile is not null };
+
+    // A game named on the command line starts on a worker while the window opens (once the display has answered); the
+    // launcher's pick starts after it.
+    Task<GameStart>? early = null;
+    Action? startEarly = options.Game == GameChoice.Launcher && options.Demo is null
+        ? null
+        : () => early = Task.Run(() => GameStart.Begin(options, options.Game, dataRoot, log, seed, settings, stats, screenFonts));
+    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, dataRoot, options.SizeGiven, out var windowError, paced: !options.Unpaced, whileOpening: startEarly, iconOf: options.Demo is null ? options.Game : GameChoice.Launcher);
     if (window is null)
     {
         Console.Error.WriteLine("error: " + windowError);
+        // A game started meanwhile finishes what it writes before the process ends; how it went matters no more.
+        try
+        {
+            if (early?.GetAwaiter().GetResult() is { } started)
+            {
+                started.Services.Finish();
+                started.Audio.Dispose();
+            }
+        }
+        catch (Exception e)
+        {
+            log.Warning($"the game started while the window opened failed too: {e.Message}");
+        }
         return DisplayCheck.NoDisplayStatus;
     }
 
@@ -123,22 +139,25 @@ using (recorder)
     }
 
     if (options.Demo is null) window.ShowGame(choice);
-    var session = GameSession.Create(options, choice, dataRoot, log, seed);
+    var game = early?.GetAwaiter().GetResult() ?? GameStart.Begin(options, choice, dataRoot, log, seed, settings, stats);
+    var session = game.Session;
     recorder?.Comment(GameSession.RecordingHeader(options, choice, seed));
-    using var audio = AudioSetup.Attach(session);
-    var windowSettings = WithServices(session, out var overlay);
-    // In a window the figures are always kept, for the F3 view; they cost a few clock reads a frame.
-    var stats = new FrameStats(statsFile) { CountObjects = statsFile is not null };
+    using var audio = game.Audio;
+    var overlay = game.Services.Overlay;
     var statsView = new FrameStatsView(session, stats, options.ScreenWidth);
-    session.Phases = stats;
     using (overlay)
     {
-        // The screen starts its fonts on workers before the scene is built.
-        using var screen = new GameScreen(session, window, overlay, screenFonts);
-        session.StartScene(0);
-        screen.Ready();
-        if (options.Autoplay) AutoplayInput.AddPlayer(session);
-        GameLoop.Run(session, window, new MeasuredPainter(screen, stats, statsView), windowSettings with { Stats = stats, StatsView = statsView });
+        try
+        {
+            using var screen = new GameScreen(session, window, overlay, screenFonts);
+            screen.Ready(game.Art);
+            if (options.Autoplay) AutoplayInput.AddPlayer(session);
+            GameLoop.Run(session, window, new MeasuredPainter(screen, stats, statsView), game.Settings with { Stats = stats, StatsView = statsView });
+        }
+        finally
+        {
+            game.Services.Finish();
+        }
     }
     FinishStats(stats);
     return window.Failure is null ? 0 : 1;

@@ -10,7 +10,8 @@ public static class ClimberSounds
     /// <summary>Registers every clip by its resource path.</summary>
     public static void Register(ResourceRegistry resources)
     {
-        resources.Register(ResourcePaths.Sound(SoundNames.Music), Music);
+        // The loop takes tens of milliseconds to synthesise and plays from the first frame: it is made while the window opens.
+        resources.RegisterAhead(ResourcePaths.Sound(SoundNames.Music), Music);
         resources.Register(ResourcePaths.Sound(SoundNames.Button), Button);
         resources.Register(ResourcePaths.Sound(SoundNames.Woosh), Woosh);
         resources.Register(ResourcePaths.Sound(SoundNames.Highscore), Highscore);

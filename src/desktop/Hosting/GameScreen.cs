@@ -38,13 +38,15 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     }
 
     /// <summary>
-    /// Makes the scene ready to show, once it has started: the art it shows is rasterised now (in parallel), that of its
-    /// hidden panels and popups follows on a worker, and the fonts are uploaded.
+    /// Makes the scene ready to show, once it has started: the art it shows is uploaded from <paramref name="ahead"/> where
+    /// that was made at this screen's density, else rasterised now (in parallel); that of its hidden panels and popups
+    /// follows on a worker, and the fonts are uploaded.
     /// </summary>
-    public void Ready()
+    public void Ready(PreparedArt? ahead = null)
     {
         // The scene that stands now is prepared here, and once more after its first frame.
         sceneReady = true;
+        if (ahead is not null) textures.Adopt(ahead);
         preparedScene = runtime.ScenesLoaded;
         preparedAfterStart = false;
         PrepareSceneArt();

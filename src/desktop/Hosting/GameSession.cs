@@ -27,12 +27,13 @@ internal static class GameSession
 
     /// <summary>
     /// Registers the desktop's player services for a run. With a fixed time step their clock runs on game
-    /// frames, so adverts come and go at the same frames in a replay as in the recorded run.
+    /// frames, so adverts come and go at the same frames in a replay as in the recorded run. With
+    /// <paramref name="countLaunchAside"/> the launch is counted on a worker (see <see cref="Services.DesktopServiceSet.Finish"/>).
     /// </summary>
-    public static (Services.DesktopServiceSet Services, FrameClock? Clock) AttachServices(Runtime runtime, CommandLineOptions options)
+    public static (Services.DesktopServiceSet Services, FrameClock? Clock) AttachServices(Runtime runtime, CommandLineOptions options, bool countLaunchAside = false)
     {
         var clock = options.FixedDeltaTime is null ? null : new FrameClock();
-        var services = Services.DesktopServiceSet.Register(runtime, adsEnabled: !options.NoAds, clock);
+        var services = Services.DesktopServiceSet.Register(runtime, adsEnabled: !options.NoAds, clock, countLaunchAside);
         return (services, clock);
     }
 

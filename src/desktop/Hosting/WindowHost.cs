@@ -37,8 +37,9 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     private readonly bool paced;
     private bool savePicture;
     private bool disposed;
+    private GameChoice iconShown;
 
-    private WindowHost(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven, bool paced)
+    private WindowHost(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven, bool paced, GameChoice iconOf, RasterImage icon)
     {
         this.paced = paced;
         this.width = width;
@@ -50,7 +51,8 @@ internal sealed class WindowHost : IHostSurface, IDisposable
         // Escape is the phone's back key here, never raylib's quit key.
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(paced ? 60 : 0);
-        WindowIcon.Apply(GameChoice.Launcher);
+        WindowIcon.Give(icon);
+        iconShown = iconOf;
         var remembered = dataRoot is null ? null : WindowSettingsFile.Load(dataRoot, log);
         if (remembered is { } placement) Restore(placement, sizeGiven);
         else FitToMonitor();
@@ -64,8 +66,12 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     }
 
     /// <summary>Opens the window for a logical screen; null with <paramref name="error"/> set when no window can be made.</summary>
-    /// <remarks>Unpaced, each frame starts as soon as the last is shown (benchmarks); paced, 60 a second.</remarks>
-    public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven, out string? error, bool paced = true)
+    /// <remarks>
+    /// Unpaced, each frame starts as soon as the last is shown (benchmarks); paced, 60 a second. <paramref name="whileOpening"/>
+    /// runs once the display has answered, just before the window is asked for: work to start on other threads meanwhile.
+    /// The window first shows the icon of <paramref name="iconOf"/> (the launcher's, or the game's when one is named).
+    /// </remarks>
+    public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven, out string? error, bool paced = true, Action? whileOpening = null, GameChoice iconOf = GameChoice.Launcher)
     {
         // Without a display raylib does not fail cleanly: it crashes the process. Look before asking it.
         if (DisplayCheck.Problem(out var probe) is { } problem)
@@ -74,10 +80,13 @@ internal sealed class WindowHost : IHostSurface, IDisposable
             return null;
         }
         // The check's connection stays open until the window holds its own, so the server never sees itself without
-        // clients in between (Xvfb resets then, and the window would find no display).
+        // clients in between (Xvfb resets then, and the window would find no display). The icon is drawn meanwhile.
+        Task<RasterImage> icon;
         using (probe)
         {
             SetTraceLogLevel(TraceLogLevel.Warning);
+            whileOpening?.Invoke();
+            icon = WindowIcon.StartRasterizing(iconOf);
             SetConfigFlags(ConfigFlags.ResizableWindow);
             InitWindow(width, height, Title);
         }
@@ -87,7 +96,7 @@ internal sealed class WindowHost : IHostSurface, IDisposable
             return null;
         }
         error = null;
-        return new WindowHost(width, height, log, screenshotFile, screenshotFrame, dataRoot, sizeGiven, paced);
+        return new WindowHost(width, height, log, screenshotFile, screenshotFrame, dataRoot, sizeGiven, paced, iconOf, icon.GetAwaiter().GetResult());
     }
 
     /// <summary>The one line that says why a requested screenshot was not written, or null.</summary>
@@ -144,7 +153,9 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     public void ShowGame(GameChoice game)
     {
         SetWindowTitle($"{GameCatalog.TitleOf(game)} - {Title}");
+        if (game == iconShown) return;
         WindowIcon.Apply(game);
+        iconShown = game;
     }
 
     private bool IsFullScreen => IsWindowState(ConfigFlags.BorderlessWindowMode);

@@ -12,11 +12,15 @@ internal static class WindowIcon
     private static readonly EngineColor Ink = EngineColor.FromHex("#2B2140");
 
     /// <summary>Draws the icon of a game (the launcher's for <see cref="GameChoice.Launcher"/>) and gives it to the window.</summary>
-    public static void Apply(GameChoice game)
+    public static void Apply(GameChoice game) => Give(Rasterize(game));
+
+    /// <summary>Draws the icon of a game on a worker (it needs no window), for <see cref="Give"/> once the window is open.</summary>
+    public static Task<RasterImage> StartRasterizing(GameChoice game) => Task.Run(() => Rasterize(game));
+
+    private static RasterImage Rasterize(GameChoice game)
     {
         using var rasterizer = new DrawingRasterizer();
-        var image = rasterizer.Rasterize(Drawing(game), 1f);
-        Give(image);
+        return rasterizer.Rasterize(Drawing(game), 1f);
     }
 
     /// <summary>The icon's drawing, 64 units square.</summary>
@@ -56,7 +60,8 @@ internal static class WindowIcon
             .Insert(Puzzle(), 0, 0, 0.62f)
             .Insert(Climber(), 24, 24, 0.62f);
 
-    private static unsafe void Give(RasterImage icon)
+    /// <summary>Gives a drawn icon to the window.</summary>
+    public static unsafe void Give(RasterImage icon)
     {
         fixed (byte* pixels = icon.Rgba)
         {

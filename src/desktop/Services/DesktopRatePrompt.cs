@@ -11,6 +11,7 @@ internal sealed class DesktopRatePrompt : IRatePrompt
     private readonly int screenWidth;
     private readonly int screenHeight;
     private RatePromptCard? open;
+    private Task? launchCount;
 
     /// <summary>A prompt following <paramref name="rules"/>, shown on <paramref name="cards"/>.</summary>
     public DesktopRatePrompt(RatePromptRules rules, Log log, CardStack cards, int screenWidth, int screenHeight)
@@ -22,8 +23,29 @@ internal sealed class DesktopRatePrompt : IRatePrompt
         this.screenHeight = screenHeight;
     }
 
-    /// <summary>The rules and counts behind the prompt.</summary>
-    public RatePromptRules Rules => rules;
+    /// <summary>The rules and counts behind the prompt, this launch counted once <see cref="CountLaunchAside"/> was called.</summary>
+    public RatePromptRules Rules
+    {
+        get
+        {
+            FinishLaunchCount();
+            return rules;
+        }
+    }
+
+    /// <summary>
+    /// Counts this launch on a worker: its file's first read and write are the slowest part of the services' start, and
+    /// nothing needs them before the first frame. Every use of <see cref="Rules"/> waits for it.
+    /// </summary>
+    public void CountLaunchAside() => launchCount = Task.Run(rules.RecordLaunch);
+
+    /// <summary>Waits until this launch is counted and written; call it before the process ends.</summary>
+    public void FinishLaunchCount()
+    {
+        if (launchCount is not { } counting) return;
+        launchCount = null;
+        counting.GetAwaiter().GetResult();
+    }
 
     /// <summary>The prompt on screen, or null.</summary>
     public RatePromptCard? OpenPrompt => open is { IsClosed: false } ? open : null;
@@ -31,7 +53,7 @@ internal sealed class DesktopRatePrompt : IRatePrompt
     /// <inheritdoc />
     public void CountEvent()
     {
-        rules.CountEvent();
+        Rules.CountEvent();
         log.Info($"RatePrompt: count event ({rules.Events} of {rules.MinimumEvents})");
     }
 
@@ -43,7 +65,7 @@ internal sealed class DesktopRatePrompt : IRatePrompt
             log.Info("RatePrompt: show if conditions met (already open)");
             return;
         }
-        if (!rules.ConditionsMet)
+        if (!Rules.ConditionsMet)
         {
             log.Info($"RatePrompt: show if conditions met (not now: {rules.Launches} launches, {rules.Events} events, answer {rules.Answer})");
             return;

@@ -46,13 +46,15 @@ internal sealed class DesktopServiceSet
 
     /// <summary>
     /// Builds the services for <paramref name="runtime"/> (its log, logical screen and data folder), counts this
-    /// launch for the rate prompt and registers every service; <paramref name="adsEnabled"/> is false with --no-ads.
+    /// launch for the rate prompt (on a worker when <paramref name="countLaunchAside"/>: then call <see cref="Finish"/>
+    /// before the process ends) and registers every service; <paramref name="adsEnabled"/> is false with --no-ads.
     /// Call once per run, before the first scene starts.
     /// </summary>
-    public static DesktopServiceSet Register(Runtime runtime, bool adsEnabled, TimeProvider? clock = null)
+    public static DesktopServiceSet Register(Runtime runtime, bool adsEnabled, TimeProvider? clock = null, bool countLaunchAside = false)
     {
         var set = new DesktopServiceSet(runtime, adsEnabled, clock ?? TimeProvider.System);
-        set.RatePrompt.Rules.RecordLaunch();
+        if (countLaunchAside) set.RatePrompt.CountLaunchAside();
+        else set.RatePrompt.Rules.RecordLaunch();
         var services = runtime.Services;
         services.Register<IAdvertising>(set.Advertising);
         services.Register<IGameServices>(set.GameServices);
@@ -61,4 +63,7 @@ internal sealed class DesktopServiceSet
         services.Register<IRatePrompt>(set.RatePrompt);
         return set;
     }
+
+    /// <summary>Finishes what the services write in the background (this launch's count); call it once the run is over.</summary>
+    public void Finish() => RatePrompt.FinishLaunchCount();
 }

@@ -36,6 +36,9 @@ internal sealed unsafe class OverlayPainter : IDisposable
     /// <summary>Frees the font.</summary>
     public void Dispose() => font.Dispose();
 
+    /// <summary>Has the font's glyphs rasterised on a worker now, before the first card or banner needs them.</summary>
+    public void PrepareFont() => font.PrepareAhead();
+
     /// <summary>The banner strip.</summary>
     public void DrawBanner(Box box, Engine.BannerSize size)
     {

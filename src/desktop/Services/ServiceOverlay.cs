@@ -124,6 +124,9 @@ internal sealed class ServiceOverlay : IDisposable
     /// <summary>Frees the overlay's font.</summary>
     public void Dispose() => painter.Dispose();
 
+    /// <summary>Has the font of the cards and banner rasterised on a worker now, before the first one shows (a windowed run).</summary>
+    public void PrepareFont() => painter.PrepareFont();
+
     private void Click(ServiceCard? top, Vector2 position)
     {
         if (top is not null)

@@ -15,6 +15,12 @@ internal sealed class DrawingRasterizer : IDisposable
     /// <summary>The largest side of an image it makes; higher densities are lowered to fit.</summary>
     public const int MaxSide = 4096;
 
+    // Large pictures are drawn in bands of rows (about this many pixels each, at most this many bands, each starting on a
+    // multiple of the step), so that several threads can share one; every path draws them so, for the same pixels.
+    private const int PixelsPerBand = 128 * 1024;
+    private const int MaxBands = 8;
+    private const int BandRowStep = 16;
+
     private const int MaxInsertDepth = 16;
     private const int BleedPasses = 4;
 
@@ -53,16 +59,53 @@ internal sealed class DrawingRasterizer : IDisposable
     public RasterImage Rasterize(VectorDrawing drawing, float density)
     {
         var (width, height) = SizeAt(drawing, density);
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        var pixels = new byte[width * height * 4];
+        foreach (var (top, rows) in Bands(width, height)) RasterizeRows(drawing, density, top, rows, pixels);
+        return Finish(width, height, pixels);
+    }
+
+    /// <summary>
+    /// The bands of rows a picture of this size is drawn in (one for most): large ones are split so that several threads
+    /// can draw one, see <see cref="RasterizeRows"/>. Skia's anti-aliasing depends a little on the band drawn, so every
+    /// way of rasterising uses these same bands.
+    /// </summary>
+    internal static IReadOnlyList<(int Top, int Rows)> Bands(int width, int height)
+    {
+        var count = Math.Clamp(width * height / PixelsPerBand, 1, MaxBands);
+        var step = count == 1 ? height : (height / count + BandRowStep - 1) / BandRowStep * BandRowStep;
+        var bands = new List<(int, int)>(count);
+        for (var top = 0; top < height; top += step) bands.Add((top, Math.Min(step, height - top)));
+        return bands;
+    }
+
+    /// <summary>
+    /// Draws the rows <paramref name="top"/> to <paramref name="top"/> + <paramref name="rows"/> (one of <see cref="Bands"/>)
+    /// of a drawing's image at a density into <paramref name="pixels"/>, the whole image's premultiplied RGBA, so that
+    /// several threads (each with its rasteriser) draw one large picture; <see cref="Finish"/> then makes the image.
+    /// </summary>
+    internal unsafe void RasterizeRows(VectorDrawing drawing, float density, int top, int rows, byte[] pixels)
+    {
+        var (width, height) = SizeAt(drawing, density);
+        if (pixels.Length != width * height * 4) throw new ArgumentException($"Drawing '{drawing.Name}' at {density} needs {width * height * 4} bytes, not {pixels.Length}.", nameof(pixels));
+        if (top < 0 || rows < 1 || top + rows > height) throw new ArgumentOutOfRangeException(nameof(top), $"Rows {top} to {top + rows} are not inside the {height} rows of drawing '{drawing.Name}'.");
+        var info = new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
+        fixed (byte* band = &pixels[top * width * 4])
         {
+            using var bitmap = new SKBitmap();
+            bitmap.InstallPixels(info, (nint)band, info.RowBytes);
+            using var canvas = new SKCanvas(bitmap);
             canvas.Clear(SKColors.Transparent);
+            canvas.Translate(0, -top);
             canvas.Scale(width / drawing.Width, height / drawing.Height);
             Render(canvas, drawing, 0);
             canvas.Flush();
         }
-        var pixels = Unpremultiplied(bitmap);
+    }
+
+    /// <summary>The image of premultiplied pixels drawn by <see cref="RasterizeRows"/>, as <see cref="Rasterize"/> gives it: straight alpha, colour bled into transparent edges.</summary>
+    internal static RasterImage Finish(int width, int height, byte[] premultiplied)
+    {
+        var pixels = Unpremultiplied(width, height, premultiplied);
         BleedIntoTransparent(pixels, width, height, BleedPasses);
         return new RasterImage(width, height, pixels);
     }
@@ -309,20 +352,23 @@ internal sealed class DrawingRasterizer : IDisposable
 
     // Skia converts the premultiplied pixels to straight alpha in native code, many times faster than a loop here (a
     // 640 x 1100 sky took tens of milliseconds that way on a busy machine).
-    private static byte[] Unpremultiplied(SKBitmap bitmap)
+    private static byte[] Unpremultiplied(int width, int height, byte[] premultiplied)
     {
-        var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var pixels = new byte[info.BytesSize];
-        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        var from = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var to = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[to.BytesSize];
+        var source = GCHandle.Alloc(premultiplied, GCHandleType.Pinned);
+        var target = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
-            using var source = bitmap.PeekPixels();
-            if (!source.ReadPixels(info, pinned.AddrOfPinnedObject(), info.RowBytes))
-                throw new InvalidOperationException($"Skia could not convert a {bitmap.Width} x {bitmap.Height} picture to straight alpha.");
+            using var pixmap = new SKPixmap(from, source.AddrOfPinnedObject(), from.RowBytes);
+            if (!pixmap.ReadPixels(to, target.AddrOfPinnedObject(), to.RowBytes))
+                throw new InvalidOperationException($"Skia could not convert a {width} x {height} picture to straight alpha.");
         }
         finally
         {
-            pinned.Free();
+            source.Free();
+            target.Free();
         }
         return pixels;
     }

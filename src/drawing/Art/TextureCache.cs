@@ -77,9 +77,9 @@ internal sealed class TextureCache : IDisposable
             Raylib.UnloadTexture(entry.Texture);
             if (entry.Version == drawing.Version) wanted = MathF.Max(wanted, entry.Density);
         }
-        var image = rasterizer.Rasterize(drawing, wanted);
+        var chain = MipmapChain.Of(rasterizer.Rasterize(drawing, wanted));
         RasterisedOnCall++;
-        var texture = Upload(MipmapChain.Of(image));
+        var texture = Upload(chain);
         entries[drawing] = new TextureCacheEntry(texture, wanted, drawing.Version);
         return texture;
     }
@@ -98,23 +98,68 @@ internal sealed class TextureCache : IDisposable
         }
         if (jobs.Count == 0) return;
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("TextureCache.Warm needs the window: call it after InitWindow, from the main thread.");
-        // The largest pictures start first and each worker takes the next one as it finishes, so one big picture picked up
-        // last does not hold the frame after the others are done.
-        var list = jobs.OrderByDescending(j => j.Key.Width * j.Key.Height * j.Value * j.Value).ToArray();
-        var chains = new MipmapChain[list.Length];
-        var versions = new int[list.Length];
+        foreach (var picture in RasteriseAll(jobs.ToArray(), rasterizer.Fonts)) Store(picture.Drawing, picture.Image, picture.Density, picture.Version);
+    }
+
+    /// <summary>
+    /// Rasterises drawings as <see cref="Warm"/> does but needs no window and no cache, so a worker can do it before the
+    /// window opens: each drawing at the highest density asked for it at texture scale <paramref name="scale"/>, text in
+    /// <paramref name="fonts"/>. Hand the result to <see cref="Adopt"/> once the window is open.
+    /// </summary>
+    public static PreparedArt PrepareAhead(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted, float scale, SystemFonts fonts)
+    {
+        var jobs = new Dictionary<VectorDrawing, float>(ReferenceEqualityComparer.Instance);
+        foreach (var (drawing, density) in wanted)
+        {
+            if (!(density > 0f)) continue;
+            var fitted = DrawingRasterizer.FitDensity(drawing, Quantize(density));
+            jobs[drawing] = jobs.TryGetValue(drawing, out var other) ? MathF.Max(other, fitted) : fitted;
+        }
+        return new PreparedArt(scale, RasteriseAll(jobs.ToArray(), fonts));
+    }
+
+    /// <summary>
+    /// Uploads pictures made ahead in place of missing or blurrier textures, when they were made at this cache's scale and
+    /// their drawings have not changed since; the rest are left to <see cref="Warm"/>.
+    /// </summary>
+    public void Adopt(PreparedArt art)
+    {
+        if (art.Scale != scale) return;
+        foreach (var picture in art.Pictures)
+        {
+            if (picture.Version != picture.Drawing.Version) continue;
+            if (entries.TryGetValue(picture.Drawing, out var entry) && entry.Version == picture.Version && entry.Density >= picture.Density * 0.999f) continue;
+            Store(picture.Drawing, picture.Image, picture.Density, picture.Version);
+        }
+    }
+
+    // Each drawing at its density, with its mipmaps, on the workers; needs no window.
+    private static PreparedArt.Picture[] RasteriseAll(KeyValuePair<VectorDrawing, float>[] list, SystemFonts fonts)
+    {
+        var versions = list.Select(job => job.Key.Version).ToArray();
+        var sizes = list.Select(job => DrawingRasterizer.SizeAt(job.Key, job.Value)).ToArray();
+        // A large picture is drawn in bands on several workers, so that the largest one alone no longer sets the wait;
+        // the largest bands go first.
+        var pixels = new byte[list.Length][];
+        var bands = new List<(int Job, int Top, int Rows)>();
+        for (var i = 0; i < list.Length; i++)
+        {
+            var (width, height) = sizes[i];
+            pixels[i] = new byte[width * height * 4];
+            foreach (var (top, rows) in DrawingRasterizer.Bands(width, height)) bands.Add((i, top, rows));
+        }
+        bands.Sort((a, b) => (sizes[b.Job].Width * b.Rows).CompareTo(sizes[a.Job].Width * a.Rows));
         // Each worker has its own rasteriser, for Skia canvases are not shared between threads; the typefaces, looked up
         // once here, are.
-        var fonts = rasterizer.Fonts;
         _ = fonts.BoldIsSynthetic;
-        var order = Partitioner.Create(Enumerable.Range(0, list.Length), EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(order, () => new DrawingRasterizer(fonts), (i, _, own) =>
+        Parallel.ForEach(Partitioner.Create(bands, EnumerablePartitionerOptions.NoBuffering), () => new DrawingRasterizer(fonts), (band, _, own) =>
         {
-            versions[i] = list[i].Key.Version;
-            chains[i] = MipmapChain.Of(own.Rasterize(list[i].Key, list[i].Value));
+            own.RasterizeRows(list[band.Job].Key, list[band.Job].Value, band.Top, band.Rows, pixels[band.Job]);
             return own;
         }, own => own.Dispose());
-        for (var i = 0; i < list.Length; i++) Store(list[i].Key, chains[i], list[i].Value, versions[i]);
+        var pictures = new PreparedArt.Picture[list.Length];
+        Parallel.For(0, list.Length, i => pictures[i] = new PreparedArt.Picture(list[i].Key, list[i].Value, versions[i], MipmapChain.Of(DrawingRasterizer.Finish(sizes[i].Width, sizes[i].Height, pixels[i]))));
+        return pictures;
     }
 
     /// <summary>
@@ -225,7 +270,7 @@ internal sealed class TextureCache : IDisposable
     private static unsafe Texture2D Upload(MipmapChain chain)
     {
         Texture2D texture;
-        fixed (byte* pixels = chain.Rgba)
+        fixed (byte* pixels = chain.Pixels)
         {
             var id = Rlgl.LoadTexture(pixels, chain.Width, chain.Height, PixelFormat.UncompressedR8G8B8A8, chain.Levels);
             texture = new Texture2D

@@ -76,7 +76,8 @@ internal sealed class CanvasFont : IDisposable
             }
             if (Raylib.IsFontValid(font))
             {
-                Raylib.GenTextureMipmaps(ref font.Texture);
+                // Glyphs rasterised beforehand bring their atlas's mipmaps; LoadFontEx's atlas gets them here.
+                if (font.Texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
                 return new CanvasFont(font, true, path);
             }

@@ -13,14 +13,16 @@ internal sealed unsafe class FontPixels
 
     private GlyphInfo* glyphs;
     private Rectangle* recs;
-    private Image atlas;
+    private readonly MipmapChain atlas;
+    private readonly PixelFormat format;
     private readonly int count;
 
-    private FontPixels(GlyphInfo* glyphs, Rectangle* recs, Image atlas, int count)
+    private FontPixels(GlyphInfo* glyphs, Rectangle* recs, MipmapChain atlas, PixelFormat format, int count)
     {
         this.glyphs = glyphs;
         this.recs = recs;
         this.atlas = atlas;
+        this.format = format;
         this.count = count;
     }
 
@@ -28,8 +30,11 @@ internal sealed unsafe class FontPixels
     public static bool Handles(string path) =>
         path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>Rasterises the codepoints of a font file at a pixel size; null when the file cannot be read or holds no font. Needs no window.</summary>
-    public static FontPixels? Rasterise(string path, int size, int[] codepoints)
+    /// <summary>
+    /// Rasterises the codepoints of a font file at a pixel size; null when the file cannot be read or holds no font. Needs
+    /// no window. Without <paramref name="mipmaps"/> the atlas is uploaded as LoadFontEx uploads it, one level alone.
+    /// </summary>
+    public static FontPixels? Rasterise(string path, int size, int[] codepoints, bool mipmaps = true)
     {
         byte[] data;
         try
@@ -53,24 +58,39 @@ internal sealed unsafe class FontPixels
                 Raylib.UnloadImage(glyphs[i].Image);
                 glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
             }
-            return new FontPixels(glyphs, recs, atlas, codepoints.Length);
+            // The atlas's smaller levels are made here too, off the main thread; the texture then comes with them.
+            var channels = Raylib.GetPixelDataSize(1, 1, atlas.Format);
+            var chain = MipmapChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * channels), atlas.Width, atlas.Height, channels, topOnly: !mipmaps);
+            var format = atlas.Format;
+            Raylib.UnloadImage(atlas);
+            return new FontPixels(glyphs, recs, chain, format, codepoints.Length);
         }
     }
 
-    /// <summary>Uploads the atlas (on the main thread, with the window open) and gives the font, which then owns the glyphs.</summary>
+    /// <summary>Uploads the atlas with its mipmaps (on the main thread, with the window open) and gives the font, which then owns the glyphs.</summary>
     public Font Upload(int size)
     {
+        Texture2D texture;
+        fixed (byte* pixels = atlas.Pixels)
+        {
+            texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(pixels, atlas.Width, atlas.Height, format, atlas.Levels),
+                Width = atlas.Width,
+                Height = atlas.Height,
+                Mipmaps = atlas.Levels,
+                Format = format,
+            };
+        }
         var font = new Font
         {
             BaseSize = size,
             GlyphCount = count,
             GlyphPadding = GlyphPadding,
-            Texture = Raylib.LoadTextureFromImage(atlas),
+            Texture = texture,
             Recs = recs,
             Glyphs = glyphs,
         };
-        Raylib.UnloadImage(atlas);
-        atlas = default;
         glyphs = null;
         recs = null;
         return font;

@@ -1,15 +1,20 @@
 namespace Engine;
 
-/// <summary>The game's log: information, warning and error lines, written to every attached sink.</summary>
+/// <summary>The game's log: information, warning and error lines, written to every attached sink, one line at a time.</summary>
+/// <remarks>Lines may come from several threads (a game made on a worker while the window opens): each is written whole.</remarks>
 public sealed class Log
 {
     private readonly List<ILogSink> sinks = new();
+    private readonly Lock writing = new();
 
     /// <summary>Creates a log writing to the given sinks.</summary>
     public Log(params ILogSink[] sinks) => this.sinks.AddRange(sinks);
 
     /// <summary>Adds another destination for the lines that follow.</summary>
-    public void AddSink(ILogSink sink) => sinks.Add(sink);
+    public void AddSink(ILogSink sink)
+    {
+        lock (writing) sinks.Add(sink);
+    }
 
     /// <summary>Writes an ordinary line.</summary>
     public void Info(string text) => Write(LogLevel.Info, text);
@@ -24,7 +29,10 @@ public sealed class Log
     public void Write(LogLevel level, string text)
     {
         var line = Format(level, text);
-        foreach (var sink in sinks) sink.Write(level, line);
+        lock (writing)
+        {
+            foreach (var sink in sinks) sink.Write(level, line);
+        }
     }
 
     /// <summary>The line as it appears in every sink.</summary>

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Engine;
 
@@ -9,14 +9,10 @@ namespace Engine;
 /// </summary>
 internal static class ServiceFile
 {
-    public static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
+    // Each file's type has its contract in ServiceFileJson; a type missing there is a mistake in this assembly.
+    private static JsonTypeInfo<T> Contract<T>() =>
+        ServiceFileJson.Default.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>
+        ?? throw new InvalidOperationException($"{typeof(T).Name} has no JSON contract: add [JsonSerializable(typeof({typeof(T).Name}))] to ServiceFileJson.");
 
     /// <summary>The file's content, or null when it is missing or unreadable (then set aside with one warning).</summary>
     public static T? Read<T>(string path, Log log, string what, Func<T, string?>? validate = null) where T : class
@@ -35,7 +31,7 @@ internal static class ServiceFile
         string reason;
         try
         {
-            var value = JsonSerializer.Deserialize<T>(bytes, Json);
+            var value = JsonSerializer.Deserialize(bytes, Contract<T>());
             if (value is null) reason = "it holds null";
             else if (validate?.Invoke(value) is { } problem) reason = problem;
             else return value;
@@ -56,7 +52,7 @@ internal static class ServiceFile
     {
         try
         {
-            AtomicFile.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(value, Json));
+            AtomicFile.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(value, Contract<T>()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

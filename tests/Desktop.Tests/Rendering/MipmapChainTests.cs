@@ -21,7 +21,7 @@ public class MipmapChainTests
         var offset = 0;
         for (var l = 0; l < level; l++) offset += MipmapChain.LevelWidth(chain.Width, l) * MipmapChain.LevelWidth(chain.Height, l) * 4;
         var start = offset + (y * MipmapChain.LevelWidth(chain.Width, level) + x) * 4;
-        return chain.Rgba[start..(start + 4)];
+        return chain.Pixels[start..(start + 4)];
     }
 
     [Theory]
@@ -40,9 +40,9 @@ public class MipmapChainTests
             Assert.Equal(widths[level], MipmapChain.LevelWidth(width, level));
             Assert.Equal(heights[level], MipmapChain.LevelWidth(height, level));
         }
-        Assert.Equal(widths.Zip(heights).Sum(s => s.First * s.Second * 4), chain.Rgba.Length);
+        Assert.Equal(widths.Zip(heights).Sum(s => s.First * s.Second * 4), chain.Pixels.Length);
         // The largest level is the picture itself.
-        Assert.Equal(Picture(width, height, (x, y, c) => (byte)(x + y + c)).Rgba, chain.Rgba[..(width * height * 4)]);
+        Assert.Equal(Picture(width, height, (x, y, c) => (byte)(x + y + c)).Rgba, chain.Pixels[..(width * height * 4)]);
     }
 
     [Fact]
@@ -71,6 +71,6 @@ public class MipmapChainTests
     {
         var chain = MipmapChain.Of(Picture(width, height, (_, _, c) => (byte)(40 + 50 * c)));
 
-        Assert.All(chain.Rgba.Chunk(4), texel => Assert.Equal(new byte[] { 40, 90, 140, 190 }, texel));
+        Assert.All(chain.Pixels.Chunk(4), texel => Assert.Equal(new byte[] { 40, 90, 140, 190 }, texel));
     }
 }

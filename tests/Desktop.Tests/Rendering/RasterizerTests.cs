@@ -82,4 +82,40 @@ public class RasterizerTests
     [InlineData(0.01f, 0.125f)]
     public void TextureDensitiesStepBySquareRootsOfTwo(float asked, float expected) =>
         Assert.Equal(expected, TextureCache.Quantize(asked), 3);
+
+    // Large pictures are drawn in bands of rows, on several threads when warming: the bands cover every row once and
+    // join without a seam, and drawing them apart gives the picture Rasterize gives.
+    [Theory]
+    [InlineData(100, 100, 1)]
+    [InlineData(720, 1280, 7)]
+    [InlineData(4096, 4096, 8)]
+    public void LargePicturesAreDrawnInBandsThatJoinWithoutASeam(int width, int height, int bandCount)
+    {
+        var bands = DrawingRasterizer.Bands(width, height);
+        Assert.Equal(bandCount, bands.Count);
+        Assert.Equal(0, bands[0].Top);
+        for (var i = 1; i < bands.Count; i++) Assert.Equal(bands[i - 1].Top + bands[i - 1].Rows, bands[i].Top);
+        Assert.Equal(height, bands[^1].Top + bands[^1].Rows);
+
+        var drawing = new VectorDrawing("banded", 360, 640)
+            .Rect(0, 0, 360, 640).FillLinear(0, 0, 0, 640, Color.FromHex("#8FD3FF"), Color.FromHex("#27315C"))
+            .Circle(180, 320, 150).Fill(Color.FromHex("#FFD54A")).Outline(Color.Black, 6f);
+        using var rasterizer = new DrawingRasterizer();
+        var whole = rasterizer.Rasterize(drawing, 2f);
+        var (w, h) = DrawingRasterizer.SizeAt(drawing, 2f);
+        var pixels = new byte[w * h * 4];
+        Parallel.ForEach(DrawingRasterizer.Bands(w, h), band =>
+        {
+            using var own = new DrawingRasterizer(rasterizer.Fonts);
+            own.RasterizeRows(drawing, 2f, band.Top, band.Rows, pixels);
+        });
+
+        Assert.Equal(whole.Rgba, DrawingRasterizer.Finish(w, h, pixels).Rgba);
+        // The gradient runs on across each band's edge: no row is left blank or drawn twice.
+        foreach (var (top, _) in DrawingRasterizer.Bands(w, h))
+        {
+            Assert.Equal(1f, whole.GetPixel(4, top).A);
+            if (top > 0) Assert.True(whole.GetPixel(4, top).B <= whole.GetPixel(4, top - 1).B);
+        }
+    }
 }

@@ -46,6 +46,20 @@ public sealed class ServiceOverlayTests : IDisposable
     }
 
     [Fact]
+    public void ALaunchCountedAsideIsCountedOnceWhateverAsksFirst()
+    {
+        // The constructor's set counted one launch; a second run in the same folder counts its own on a worker.
+        using var second = new HeadlessGame(_ => { }, new HeadlessGameOptions { DataFolder = game.DataFolder });
+        var aside = DesktopServiceSet.Register(second.Runtime, adsEnabled: true, clock, countLaunchAside: true);
+
+        aside.RatePrompt.CountEvent();
+        aside.Finish();
+
+        Assert.Equal((2, 1), (aside.RatePrompt.Rules.Launches, aside.RatePrompt.Rules.Events));
+        Assert.Equal((2, 1), (new RatePromptRules(game.DataFolder, new Log()).Launches, new RatePromptRules(game.DataFolder, new Log()).Events));
+    }
+
+    [Fact]
     public void WithoutACardThePointerGoesToTheGame()
     {
         Assert.False(Frame(new Vector2(100, 100), pressed: true, held: true));

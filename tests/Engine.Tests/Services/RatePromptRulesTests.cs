@@ -82,4 +82,17 @@ public sealed class RatePromptRulesTests : IDisposable
         Assert.True(File.Exists(path + ".corrupt"));
         Assert.Single(sink.Lines, l => l.StartsWith("warning:", StringComparison.Ordinal));
     }
+
+    // Files written by earlier versions must keep reading, and this one's must read there: the format is pinned.
+    [Fact]
+    public void TheFileKeepsItsFormat()
+    {
+        var path = Path.Combine(folder, RatePromptRules.FileName);
+        File.WriteAllText(path, "{\n  \"launches\": 4,\n  \"events\": 1,\n  \"answer\": \"later\",\n  \"answeredAtLaunch\": 3\n}");
+
+        var rules = Launch();
+
+        Assert.Equal((5, 1, RatePromptAnswer.Later), (rules.Launches, rules.Events, rules.Answer));
+        Assert.Equal("{\n  \"launches\": 5,\n  \"events\": 1,\n  \"answer\": \"Later\",\n  \"answeredAtLaunch\": 3\n}", File.ReadAllText(path).ReplaceLineEndings("\n"));
+    }
 }

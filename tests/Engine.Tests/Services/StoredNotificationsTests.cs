@@ -75,4 +75,31 @@ public sealed class StoredNotificationsTests : IDisposable
         var warning = Assert.Single(sink.Lines, l => l.StartsWith("warning:", StringComparison.Ordinal));
         Assert.Contains(path + ".corrupt", warning);
     }
+
+    // Files written by earlier versions must keep reading, and this one's must read there: the format is pinned.
+    [Fact]
+    public void TheFileKeepsItsFormat()
+    {
+        NewService().Schedule("Hopvale", "Climb", TimeSpan.FromHours(1), "small", "large", "payload");
+
+        var text = File.ReadAllText(Path.Combine(folder, StoredNotifications.FileName)).ReplaceLineEndings("\n");
+
+        var due = (clock.GetUtcNow() + TimeSpan.FromHours(1)).ToString("yyyy-MM-dd'T'HH:mm:ss.FFFFFFFzzz", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal($$"""
+            {
+              "nextId": 2,
+              "pending": [
+                {
+                  "id": 1,
+                  "title": "Hopvale",
+                  "text": "Climb",
+                  "dueUtc": "{{due}}",
+                  "smallIcon": "small",
+                  "largeIcon": "large",
+                  "payload": "payload"
+                }
+              ]
+            }
+            """, text);
+    }
 }

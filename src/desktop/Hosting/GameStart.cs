@@ -1,0 +1,66 @@
+using Engine;
+
+namespace Desktop;
+
+/// <summary>
+/// A windowed game up to its first scene: the runtime, its sound, the player services and the scene built. None of it
+/// needs the window, so a game named on the command line is started on a worker while the window opens; the game
+/// picked in the launcher is started on the main thread. Either way the main thread takes it over once it is made.
+/// </summary>
+internal sealed class GameStart
+{
+    // The texture scale of a window no larger than the logical screen, as it opens unless a larger one was remembered:
+    // the art made ahead is made for it, and left unused at any other.
+    private const float LikelyTextureScale = 1f;
+
+    private GameStart(Runtime session, IAudioBackend audio, Services.DesktopServiceSet services, LoopSettings settings, PreparedArt? art)
+    {
+        Session = session;
+        Audio = audio;
+        Services = services;
+        Settings = settings;
+        Art = art;
+    }
+
+    /// <summary>The game's runtime, its first scene standing.</summary>
+    public Runtime Session { get; }
+
+    /// <summary>The sound back end; dispose it after the runtime has shut down.</summary>
+    public IAudioBackend Audio { get; }
+
+    /// <summary>The player services; <see cref="Services.DesktopServiceSet.Finish"/> them once the run is over (the launch is counted on a worker).</summary>
+    public Services.DesktopServiceSet Services { get; }
+
+    /// <summary>The loop's settings with the services' overlay and clock.</summary>
+    public LoopSettings Settings { get; }
+
+    /// <summary>The art the first scene shows, rasterised ahead for the game screen to upload, or null.</summary>
+    public PreparedArt? Art { get; }
+
+    /// <summary>
+    /// Makes the runtime of <paramref name="game"/> (or the demo the options name), opens its sound, registers the
+    /// services and builds the first scene, its load timed by <paramref name="stats"/>; with <paramref name="fonts"/>, the
+    /// art the scene shows is rasterised too, for the window's likely size. Safe on a worker: nothing here touches the
+    /// window or its GL context (raylib's sound device is a module of its own), and the main thread waits for the result
+    /// before it uses any of it.
+    /// </summary>
+    public static GameStart Begin(CommandLineOptions options, GameChoice game, string dataRoot, Log log, int seed, LoopSettings settings, FrameStats stats, ScreenFonts? fonts = null)
+    {
+        var session = GameSession.Create(options, game, dataRoot, log, seed);
+        var audio = AudioSetup.Attach(session);
+        // The launch count's file is written on a worker of its own: the scene need not wait for it.
+        var (services, clock) = GameSession.AttachServices(session, options, countLaunchAside: true);
+        services.Overlay.PrepareFont();
+        session.Phases = stats;
+        session.StartScene(0);
+        var art = fonts is null ? null : ShownArt(session, fonts);
+        return new GameStart(session, audio, services, settings with { Overlay = services.Overlay, Clock = clock }, art);
+    }
+
+    private static PreparedArt ShownArt(Runtime session, ScreenFonts fonts)
+    {
+        var shown = new List<(Engine.VectorDrawing, float)>();
+        SceneArt.Collect(session, LikelyTextureScale, shown, new List<(Engine.VectorDrawing, float)>());
+        return TextureCache.PrepareAhead(shown, LikelyTextureScale, fonts.Art.GetAwaiter().GetResult());
+    }
+}
