@@ -18,13 +18,14 @@ public sealed class ParallelWorldTests
     [Fact]
     public async Task TheWarmupHearsCollisionsAndTriggersWhileAGameSteps()
     {
-        var warmup = Task.Run(Physics2DWarmup.Run);
+        var warmup = Task.Run(PhysicsWarmup.Run);
         var alone = Settle();
 
         var heard = await warmup;
 
         Assert.True(heard.Collisions > 0, "no collision heard");
         Assert.True(heard.Triggers > 0, "no trigger heard");
+        Assert.True(heard.Triggers3D > 0, "no 3D trigger heard");
         Assert.Equal(alone, Settle());
     }
 

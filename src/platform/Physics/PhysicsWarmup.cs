@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Runs the 2D physics once, on a worker, in a small scene of its own, so that what a game's first contacts need is
+/// Runs the physics once, on a worker, in a small scene of its own, so that what a game's first contacts need is
 /// compiled before play needs it. The published build is compiled ahead of time, but the standard collections over the
 /// engine's own value types and much of the physics library are not: they are compiled the first time they run, which
 /// in a level is a frame where two things first touch, on the main thread.
@@ -11,10 +11,10 @@ namespace Engine;
 /// <remarks>
 /// The scene has a runtime of its own and shares nothing with a game's: the physics library keeps its scratch state
 /// per thread. It has every shape kind, solids and sensors, a hinged rope, a kinematic body, a static one moved by
-/// code (found by the driven contacts), an ignored pair and a fast body that needs a time of impact; a behaviour hears
-/// the begins and ends. Stepping it takes a few tens of milliseconds on a core the game does not use.
+/// code (found by the driven contacts), an ignored pair and a fast body that needs a time of impact, and a 3D box that
+/// passes through a 3D trigger; a behaviour hears the begins and ends. Stepping it takes a few tens of milliseconds on a core the game does not use.
 /// </remarks>
-public static class Physics2DWarmup
+public static class PhysicsWarmup
 {
     private const float StepSeconds = 1f / 60f;
     private const int Frames = 90;
@@ -24,7 +24,7 @@ public static class Physics2DWarmup
         Task.Factory.StartNew(static () => Run(), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>Builds the throwaway scene, steps it and shuts it down, on the calling thread; returns the callbacks heard.</summary>
-    public static (int Collisions, int Triggers) Run()
+    public static (int Collisions, int Triggers, int Triggers3D) Run()
     {
         var scenes = new SceneRegistry();
         scenes.Add(0, "Physics warm-up", Build);
@@ -40,11 +40,12 @@ public static class Physics2DWarmup
             kinematic?.MovePosition(new Vector2(2f - frame * 0.05f, 1f));
             runtime.Frame(StepSeconds, input);
         }
-        var heard = (Collisions: 0, Triggers: 0);
-        foreach (var listener in runtime.FindObjectsOfType<Physics2DWarmupListener>())
+        var heard = (Collisions: 0, Triggers: 0, Triggers3D: 0);
+        foreach (var listener in runtime.FindObjectsOfType<PhysicsWarmupListener>())
         {
             heard.Collisions += listener.Collisions;
             heard.Triggers += listener.Triggers;
+            heard.Triggers3D += listener.Triggers3D;
         }
         runtime.Shutdown();
         return heard;
@@ -98,6 +99,13 @@ public static class Physics2DWarmup
         head.Radius = 0.2f;
         head.IsTrigger = true;
 
+        var mover = Listening(runtime, "Mover", -1f, 5f);
+        mover.AddComponent<BoxCollider>();
+        var moverBody = mover.AddComponent<Rigidbody>();
+        moverBody.UseGravity = false;
+        moverBody.Velocity = new Vector3(3f, 0f, 0f);
+        Listening(runtime, "Gate", 1f, 5f).AddComponent<BoxCollider>().IsTrigger = true;
+
         Physics2DSystem.Of(runtime).IgnoreCollision(ball.GetComponent<CircleCollider2D>()!, box.GetComponent<BoxCollider2D>()!);
     }
 
@@ -105,7 +113,7 @@ public static class Physics2DWarmup
     {
         var go = runtime.CreateObject(name);
         go.Transform.LocalPosition = new Vector3(x, y, 0f);
-        go.AddComponent<Physics2DWarmupListener>();
+        go.AddComponent<PhysicsWarmupListener>();
         return go;
     }
 
