@@ -12,7 +12,8 @@ namespace Engine;
 /// The scene has a runtime of its own and shares nothing with a game's: the physics library keeps its scratch state
 /// per thread. It has every shape kind, solids and sensors, a hinged rope, a kinematic body, a static one moved by
 /// code (found by the driven contacts), an ignored pair and a fast body that needs a time of impact, and a 3D box that
-/// passes through a 3D trigger; a behaviour hears the begins and ends. Stepping it takes a few tens of milliseconds on a core the game does not use.
+/// passes through a 3D trigger; a behaviour hears the begins and ends. Stepping it takes a few tens of milliseconds on
+/// a core the game does not use.
 /// </remarks>
 public static class PhysicsWarmup
 {
