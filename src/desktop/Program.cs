@@ -33,6 +33,10 @@ var fontPath = !options.Headless && options.Game == GameChoice.Launcher && optio
 // rasterised while the window opens too, rather than on the path to the first frame.
 using var screenFonts = options.Headless ? null : ScreenFonts.Start();
 
+// The physics code that a level's first contacts run is compiled on a worker while the window opens, in a scene of
+// its own, rather than on the main thread in the frames where things first touch.
+if (!options.Headless) _ = PhysicsWarmup.Start();
+
 var seed = options.Seed ?? Environment.TickCount;
 var dataRoot = DataFolders.Resolve(options.DataDirectory);
 using var logFile = LogFiles.Open(dataRoot);

@@ -1,3 +1,4 @@
+using System;
 using nkast.Aether.Physics2D.Common;
 
 namespace nkast.Aether.Physics2D.Collision.Shapes;
@@ -24,7 +25,10 @@ public class ChainShape : Shape
 
 	private bool _hasNextVertex;
 
-	private static EdgeShape _edgeShape = new EdgeShape();
+	// Patched: the edge a ray cast tests a child on is per thread (made on a thread's first chain ray cast), so that
+	// ray casts on different threads do not overwrite each other's edge.
+	[ThreadStatic]
+	private static EdgeShape _edgeShape;
 
 	public override int ChildCount => Vertices.Count - 1;
 
@@ -152,6 +156,8 @@ public class ChainShape : Shape
 		{
 			num = 0;
 		}
+		// Patched: the per-thread edge (see _edgeShape).
+		_edgeShape ??= new EdgeShape();
 		_edgeShape.Vertex1 = Vertices[childIndex];
 		_edgeShape.Vertex2 = Vertices[num];
 		return _edgeShape.RayCast(out output, ref input, ref transform, 0);

@@ -12,6 +12,8 @@ namespace nkast.Aether.Physics2D.Common;
 
 internal static class WorldXmlSerializer
 {
+	// Patched: the writer of the serialisation under way is per thread, so that two threads can serialise at once.
+	[ThreadStatic]
 	private static XmlWriter _writer;
 
 	private static void SerializeShape(Shape shape)

@@ -26,7 +26,10 @@ public class Contact
 
 	private ContactType _type;
 
-	private static EdgeShape _edge = new EdgeShape();
+	// Patched: the edge a chain's child is copied into is per thread (made on a thread's first chain contact), so that
+	// worlds stepped on different threads do not overwrite each other's edge mid-collision.
+	[ThreadStatic]
+	private static EdgeShape _edge;
 
 	private static ContactType[,] _registers = new ContactType[4, 4]
 	{
@@ -324,10 +327,14 @@ public class Contact
 			nkast.Aether.Physics2D.Collision.Collision.CollideEdgeAndPolygon(ref manifold, (EdgeShape)FixtureA.Shape, ref transformA, (PolygonShape)FixtureB.Shape, ref transformB);
 			break;
 		case ContactType.ChainAndCircle:
+			// Patched: the per-thread edge (see _edge).
+			_edge ??= new EdgeShape();
 			((ChainShape)FixtureA.Shape).GetChildEdge(_edge, ChildIndexA);
 			nkast.Aether.Physics2D.Collision.Collision.CollideEdgeAndCircle(ref manifold, _edge, ref transformA, (CircleShape)FixtureB.Shape, ref transformB);
 			break;
 		case ContactType.ChainAndPolygon:
+			// Patched: the per-thread edge (see _edge).
+			_edge ??= new EdgeShape();
 			((ChainShape)FixtureA.Shape).GetChildEdge(_edge, ChildIndexA);
 			nkast.Aether.Physics2D.Collision.Collision.CollideEdgeAndPolygon(ref manifold, _edge, ref transformA, (PolygonShape)FixtureB.Shape, ref transformB);
 			break;

@@ -10,18 +10,19 @@ public static class ClimberSounds
     /// <summary>Registers every clip by its resource path.</summary>
     public static void Register(ResourceRegistry resources)
     {
-        // The loop takes tens of milliseconds to synthesise and plays from the first frame: it is made while the window opens.
+        // Every clip is synthesised on a worker while the window opens: the loop plays from the first frame, and an
+        // effect made on its first play would cost its frame milliseconds and a clip's worth of garbage.
         resources.RegisterAhead(ResourcePaths.Sound(SoundNames.Music), Music);
-        resources.Register(ResourcePaths.Sound(SoundNames.Button), Button);
-        resources.Register(ResourcePaths.Sound(SoundNames.Woosh), Woosh);
-        resources.Register(ResourcePaths.Sound(SoundNames.Highscore), Highscore);
-        resources.Register(ResourcePaths.Sound(SoundNames.DeathByCylinder), DeathByCylinder);
-        resources.Register(ResourcePaths.Sound(SoundNames.Collect), Collect);
-        resources.Register(ResourcePaths.Sound(SoundNames.CollectableAlert), CollectableAlert);
-        resources.Register(ResourcePaths.Sound(SoundNames.Jump), Jump);
-        resources.Register(ResourcePaths.Sound(SoundNames.Land), Land);
-        resources.Register(ResourcePaths.Sound(SoundNames.Death0), () => Death(SoundNames.Death0, 880f, 1));
-        resources.Register(ResourcePaths.Sound(SoundNames.Death1), () => Death(SoundNames.Death1, 740f, 2));
+        resources.RegisterAhead(ResourcePaths.Sound(SoundNames.Button), Button);
+        resources.RegisterAhead(ResourcePaths.Sound(SoundNames.Woosh), Woosh);
+        resources.RegisterAhead(ResourcePaths.Sound(SoundNames.Highscore), Highscore);
+        resources.RegisterAhead(ResourcePaths.Sound(SoundNames.DeathByCylinder), DeathByCylinder);
+        resources.RegisterAhead(ResourcePaths.Sound(SoundNames.Collect), Collect);
+        resources.RegisterAhead(ResourcePaths.Sound(SoundNames.CollectableAlert), CollectableAlert);
+        resources.RegisterAhead(ResourcePaths.Sound(SoundNames.Jump), Jump);
+        resources.RegisterAhead(ResourcePaths.Sound(SoundNames.Land), Land);
+        resources.RegisterAhead(ResourcePaths.Sound(SoundNames.Death0), () => Death(SoundNames.Death0, 880f, 1));
+        resources.RegisterAhead(ResourcePaths.Sound(SoundNames.Death1), () => Death(SoundNames.Death1, 740f, 2));
     }
 
     /// <summary>A bouncy eight-bar loop in C major: a square lead over a triangle bass, kick and hats.</summary>

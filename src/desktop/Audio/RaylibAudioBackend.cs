@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -5,8 +6,8 @@ using static Raylib_cs.Raylib;
 namespace Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's voices on the sound device through raylib. Each clip is loaded once from a 16-bit WAV
-/// image; overlapping voices of one clip get aliases of its sound (up to a limit, then the oldest is taken over).
+/// Plays the engine's voices on the sound device through raylib. Each clip is loaded once from its samples as
+/// 16-bit PCM; overlapping voices of one clip get aliases of its sound (up to a limit, then the oldest is taken over).
 /// Disposing it unloads every sound and closes the device.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend
@@ -39,17 +40,36 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
         ThrowIfDisposed();
         if (clips.ContainsKey(clip)) return;
-        var wave = LoadWaveFromMemory(".wav", WavFile.Encode(clip));
-        Sound sound = default;
-        var valid = false;
-        if (IsWaveValid(wave))
-        {
-            sound = LoadSoundFromWave(wave);
-            valid = IsSoundValid(sound);
-            UnloadWave(wave);
-        }
+        var sound = SoundOf(clip);
+        var valid = IsSoundValid(sound);
         if (!valid) log.Warning($"Clip '{clip.Name}' could not be made into a sound; it stays silent.");
         clips[clip] = new RaylibClipSounds(sound, valid);
+    }
+
+    // The clip's samples as 16-bit PCM in native memory, handed to raylib as a wave that it copies into the sound: a
+    // clip played for the first time mid-play leaves no managed copy of itself behind (a WAV image was as large as
+    // the clip). An empty clip makes no sound, as raylib's own reader would make none of it.
+    private static unsafe Sound SoundOf(AudioClip clip)
+    {
+        if (clip.SampleCount == 0 || clip.Channels <= 0 || clip.SampleRate <= 0) return default;
+        var samples = (short*)NativeMemory.Alloc((nuint)clip.SampleCount, sizeof(short));
+        try
+        {
+            clip.CopyToPcm16(new Span<short>(samples, clip.SampleCount));
+            var wave = new Wave
+            {
+                SampleCount = (uint)clip.FrameCount,
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 16,
+                Channels = (uint)clip.Channels,
+                Data = samples,
+            };
+            return IsWaveValid(wave) ? LoadSoundFromWave(wave) : default;
+        }
+        finally
+        {
+            NativeMemory.Free(samples);
+        }
     }
 
     /// <inheritdoc />

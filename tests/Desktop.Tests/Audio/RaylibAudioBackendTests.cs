@@ -12,12 +12,17 @@ public sealed class RaylibAudioBackendTests : IDisposable
     [Fact]
     public void PlaysOverlappingAndLoopedVoicesOnASilentDevice()
     {
-        var log = new Log(new ListLogSink());
+        var lines = new ListLogSink();
+        var log = new Log(lines);
         using var backend = OpenOnNullDevice(log);
         if (backend is null) return; // no sound device comes up on this machine, not even ALSA's null one
 
         var clip = new ClipBuilder(22050).Add(new Tone { Frequency = 440f, Duration = 0.3f, Volume = 0.2f }, 0f).Build("Beep");
+        // A clip first loaded mid-play leaves no managed copy of its samples behind (13 KB here as 16-bit PCM).
+        var before = GC.GetAllocatedBytesForCurrentThread();
         backend.Load(clip);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, clip.SampleCount);
+        Assert.DoesNotContain(lines.Lines, line => line.Contains("could not be made", StringComparison.Ordinal));
         backend.Load(clip);
         for (var voice = 1; voice <= RaylibAudioBackend.MaxInstancesPerClip + 2; voice++) backend.Play(voice, clip, 0.5f, loop: false);
         backend.Play(100, clip, 0.5f, loop: true);
