@@ -30,13 +30,15 @@ public sealed class SavedPropertiesStore
     /// <summary>Reads the record; the completion handler has run when this returns.</summary>
     public void Load()
     {
+        // A save still on its way to the disk is what the file must hold when it is read.
+        runtime.FileWriter.WaitFor(FilePath);
         AtomicFile.RemoveLeftovers(FilePath);
         var (record, result, message) = Read(FilePath);
         OnLoaded(record, result, message);
     }
 
-    /// <summary>Writes the current record.</summary>
-    public void Save() => runtime.Saves.Write(FilePath, Properties, false, OnSaved);
+    /// <summary>Writes the current record; the disk is left to the background writer, so the frame that saves (a run's end) does not wait for it.</summary>
+    public void Save() => runtime.Saves.WriteInBackground(FilePath, Properties, false, OnSaved);
 
     /// <summary>The stored high score.</summary>
     public int GetHighScore() => Properties.highScore;
