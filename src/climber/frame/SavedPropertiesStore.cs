@@ -38,7 +38,12 @@ public sealed class SavedPropertiesStore
     }
 
     /// <summary>Writes the current record; the disk is left to the background writer, so the frame that saves (a run's end) does not wait for it.</summary>
-    public void Save() => runtime.Saves.WriteInBackground(FilePath, Properties, false, OnSaved);
+    public void Save()
+    {
+        // A copy, since the record is encoded on the writer thread while play may change the volumes.
+        var snapshot = new SavedProperties { musicVolume = Properties.musicVolume, fxVolume = Properties.fxVolume, highScore = Properties.highScore };
+        runtime.Saves.WriteInBackground(FilePath, snapshot, false, OnSaved);
+    }
 
     /// <summary>The stored high score.</summary>
     public int GetHighScore() => Properties.highScore;

@@ -57,24 +57,23 @@ public sealed class SaveService
     }
 
     /// <summary>
-    /// Encodes <paramref name="record"/> now (so later changes to it are not saved by this request) and leaves the
-    /// write to the background writer: writes of one file land in the order asked, and one still waiting is replaced
-    /// by a newer one. <paramref name="onDone"/>(result, message) runs on this thread once the file is written, at the
-    /// next frame or wait; it runs before this returns when the record cannot be encoded.
+    /// Leaves the write to the background writer: writes of one file land in the order asked, and one still waiting is
+    /// replaced by a newer one. The record is encoded there too, so hand over one nothing changes afterwards (a copy).
+    /// <paramref name="onDone"/>(result, message) runs on this thread once the file is written, at the next frame or
+    /// wait; it runs before this returns when encryption is asked for without a key.
     /// </summary>
     public void WriteInBackground<T>(string path, T record, bool encrypt, Action<SaveResult, string> onDone)
     {
-        byte[] bytes;
-        try
+        if (encrypt && key is null)
         {
-            if (!TryEncode(record, encrypt, onDone, out bytes)) return;
-        }
-        catch (NotSupportedException e)
-        {
-            onDone(SaveResult.Error, $"Could not write {path}: {e.Message}");
+            onDone(SaveResult.Error, "Encryption was asked for but no save key is configured");
             return;
         }
-        writer.Enqueue(path, () => bytes, failure =>
+        writer.Enqueue(path, () =>
+        {
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(record, Json);
+            return encrypt ? Seal(bytes, key!) : bytes;
+        }, failure =>
         {
             if (failure is null) onDone(SaveResult.Success, "Saved " + path);
             else onDone(SaveResult.Error, $"Could not write {path}: {failure.Message}");
