@@ -30,13 +30,20 @@ public sealed class SavedPropertiesStore
     /// <summary>Reads the record; the completion handler has run when this returns.</summary>
     public void Load()
     {
+        // A save still on its way to the disk is what the file must hold when it is read.
+        runtime.FileWriter.WaitFor(FilePath);
         AtomicFile.RemoveLeftovers(FilePath);
         var (record, result, message) = Read(FilePath);
         OnLoaded(record, result, message);
     }
 
-    /// <summary>Writes the current record.</summary>
-    public void Save() => runtime.Saves.Write(FilePath, Properties, false, OnSaved);
+    /// <summary>Writes the current record; the disk is left to the background writer, so the frame that saves (a run's end) does not wait for it.</summary>
+    public void Save()
+    {
+        // A copy, since the record is encoded on the writer thread while play may change the volumes.
+        var snapshot = new SavedProperties { musicVolume = Properties.musicVolume, fxVolume = Properties.fxVolume, highScore = Properties.highScore };
+        runtime.Saves.WriteInBackground(FilePath, snapshot, false, OnSaved);
+    }
 
     /// <summary>The stored high score.</summary>
     public int GetHighScore() => Properties.highScore;

@@ -18,6 +18,7 @@ public sealed class Runtime
     private readonly bool rethrowExceptions;
     private KeyValueStore? prefs;
     private SaveService? saves;
+    private BackgroundFileWriter? fileWriter;
     private int buildingScene;
     private int pendingSceneLoad = -1;
     private float fixedAccumulator;
@@ -86,10 +87,13 @@ public sealed class Runtime
     public ServiceRegistry Services { get; }
 
     /// <summary>The persistent key-value store, kept as "prefs.json" in the game's data folder.</summary>
-    public KeyValueStore Prefs => prefs ??= new KeyValueStore(Path.Combine(Application.PersistentDataPath, "prefs.json"), Log);
+    public KeyValueStore Prefs => prefs ??= new KeyValueStore(Path.Combine(Application.PersistentDataPath, "prefs.json"), Log, FileWriter);
 
     /// <summary>The save service that writes and reads whole records under the data folder.</summary>
-    public SaveService Saves => saves ??= new SaveService(Log, Options.SaveEncryptionKey);
+    public SaveService Saves => saves ??= new SaveService(Log, Options.SaveEncryptionKey, FileWriter);
+
+    /// <summary>The writer that puts the stores' saves on disk off the frame path; the run waits for it at quit.</summary>
+    public BackgroundFileWriter FileWriter => fileWriter ??= Options.FileWriter ?? new BackgroundFileWriter();
 
     /// <summary>Build index of the scene loaded last, or -1 before the first.</summary>
     public int ActiveSceneIndex { get; private set; } = -1;
@@ -379,7 +383,8 @@ public sealed class Runtime
     private void ReplaceScene(int buildIndex, SceneDefinition definition)
     {
         foreach (var system in systemOrder) system.SceneUnloading();
-        prefs?.Flush();
+        // Every read is served from memory, so the new scene need not wait for the disk.
+        prefs?.SaveInBackground();
 
         for (var i = roots.Count - 1; i >= 0; i--)
         {
@@ -462,10 +467,11 @@ public sealed class Runtime
         // 1. input
         Time.BeginFrame(realDeltaSeconds);
         Input.BeginFrame(input, Screen.Height);
+        fileWriter?.DeliverCompleted();
         if (input.FocusChange is { } focus && Application.SetFocus(focus))
         {
             Lifecycle.DeliverFocus(focus);
-            if (!focus) prefs?.Flush();
+            if (!focus) prefs?.SaveInBackground();
             Application.RaiseFocusChanged(focus);
         }
         foreach (var system in systemOrder) system.BeginFrame();
@@ -522,6 +528,7 @@ public sealed class Runtime
         Lifecycle.DeliverQuit();
         Application.RaiseQuitting();
         prefs?.Flush();
+        fileWriter?.WaitForAll();
         for (var i = roots.Count - 1; i >= 0; i--)
         {
             if (i < roots.Count) Lifecycle.DestroyObjectNow(roots[i]);

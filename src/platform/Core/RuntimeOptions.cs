@@ -32,4 +32,7 @@ public sealed class RuntimeOptions
 
     /// <summary>Key for save records written with encryption on; a setting of the installation, never built in.</summary>
     public string? SaveEncryptionKey { get; init; }
+
+    /// <summary>The writer the stores' saves go through; one of the runtime's own when not given.</summary>
+    public BackgroundFileWriter? FileWriter { get; init; }
 }

@@ -8,8 +8,9 @@ namespace Engine;
 /// Kept as one JSON file, <c>{"ints":{"LevelNo":2},"strings":{"NowToiletName":"skin 1"}}</c>.
 /// </summary>
 /// <remarks>
-/// Writes go to memory at once; <see cref="Flush"/> makes them durable, and the runtime flushes by itself
-/// at every scene load, loss of focus and quit. A file that cannot be parsed is renamed aside with a
+/// Writes go to memory at once; <see cref="Flush"/> makes them durable before it returns. The runtime saves by
+/// itself at every scene load and loss of focus through <see cref="SaveInBackground"/>, which hands a snapshot to the
+/// background writer so the frame does not wait for the disk, and waits for the pending write at quit. A file that cannot be parsed is renamed aside with a
 /// ".corrupt" suffix, one warning names it, and the store starts from defaults. A file that cannot be read at
 /// all (a folder in its place, no permission) is never written over: one warning, and the store keeps its
 /// values in memory for the session.
@@ -18,18 +19,25 @@ public sealed class KeyValueStore
 {
     private readonly string path;
     private readonly Log log;
+    private readonly BackgroundFileWriter writer;
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private bool loaded;
     private bool dirty;
     private bool keepOffDisk;
     private bool saveFailureReported;
+    // Counts the snapshots handed to the writer, so that a failure of one a newer snapshot replaced is not taken as the latest.
+    private int snapshotsQueued;
 
-    /// <summary>A store kept in the file at <paramref name="path"/>; the file is read on first use.</summary>
-    public KeyValueStore(string path, Log log)
+    /// <summary>
+    /// A store kept in the file at <paramref name="path"/>; the file is read on first use. Its writes go through
+    /// <paramref name="writer"/> (the runtime's, shared with the other saves), or a writer of its own.
+    /// </summary>
+    public KeyValueStore(string path, Log log, BackgroundFileWriter? writer = null)
     {
         this.path = path;
         this.log = log;
+        this.writer = writer ?? new BackgroundFileWriter();
     }
 
     /// <summary>The file the store lives in.</summary>
@@ -79,37 +87,67 @@ public sealed class KeyValueStore
     }
 
     /// <summary>
-    /// Writes every change to disk now. A failure is logged once (not at every flush until one succeeds) and the
-    /// changes stay pending for the next try; a store whose file could not be read never writes over it.
+    /// Writes every change to disk now, and waits for it and for any save still under way. A failure is logged once
+    /// (not at every save until one succeeds) and the changes stay pending for the next try; a store whose file could
+    /// not be read never writes over it.
     /// </summary>
     public void Flush()
     {
+        SaveInBackground();
+        writer.WaitFor(path);
+    }
+
+    /// <summary>
+    /// Hands a snapshot of every change to the background writer and returns at once; a failure is logged once on a
+    /// later call on this thread (the next save, flush or frame), and the changes then wait for the next save.
+    /// </summary>
+    public void SaveInBackground()
+    {
         if (!dirty || keepOffDisk) return;
-        try
+        var snapshot = TakeSnapshot();
+        var generation = ++snapshotsQueued;
+        dirty = false;
+        writer.Enqueue(path, () => System.Text.Encoding.UTF8.GetBytes(Serialize(snapshot)), failure => OnWritten(generation, failure));
+    }
+
+    private void OnWritten(int generation, Exception? failure)
+    {
+        if (failure is null)
         {
-            AtomicFile.WriteAllText(path, Serialize());
-            dirty = false;
             saveFailureReported = false;
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (saveFailureReported) return;
-            saveFailureReported = true;
-            log.Error($"Could not save {path}: {e.Message}");
-        }
+        if (generation == snapshotsQueued) dirty = true;
+        if (saveFailureReported) return;
+        saveFailureReported = true;
+        log.Error($"Could not save {path}: {failure.Message}");
+    }
+
+    private Snapshot TakeSnapshot()
+    {
+        var intKeys = SortedKeys(ints.Keys);
+        var intValues = new int[intKeys.Length];
+        for (var i = 0; i < intKeys.Length; i++) intValues[i] = ints[intKeys[i]];
+        var stringKeys = SortedKeys(strings.Keys);
+        var stringValues = new string[stringKeys.Length];
+        for (var i = 0; i < stringKeys.Length; i++) stringValues[i] = strings[stringKeys[i]];
+        return new Snapshot(intKeys, intValues, stringKeys, stringValues);
     }
 
     // Keys in ordinal order, so the file changes only where a value did. Sorted as plain string arrays: ordering the
     // dictionaries' pairs with LINQ had the first save compile its generic code on the frame that saves (a scene load).
-    private string Serialize()
+    // Runs on the writer thread, from a snapshot, so the store's own dictionaries are never read there.
+    private static string Serialize(Snapshot snapshot)
     {
         var intsNode = new JsonObject();
-        foreach (var key in SortedKeys(ints.Keys)) intsNode[key] = ints[key];
+        for (var i = 0; i < snapshot.IntKeys.Length; i++) intsNode[snapshot.IntKeys[i]] = snapshot.IntValues[i];
         var stringsNode = new JsonObject();
-        foreach (var key in SortedKeys(strings.Keys)) stringsNode[key] = strings[key];
+        for (var i = 0; i < snapshot.StringKeys.Length; i++) stringsNode[snapshot.StringKeys[i]] = snapshot.StringValues[i];
         var root = new JsonObject { ["ints"] = intsNode, ["strings"] = stringsNode };
         return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
     }
+
+    private sealed record Snapshot(string[] IntKeys, int[] IntValues, string[] StringKeys, string[] StringValues);
 
     private static string[] SortedKeys(ICollection<string> keys)
     {

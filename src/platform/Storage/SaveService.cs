@@ -6,7 +6,8 @@ namespace Engine;
 
 /// <summary>
 /// Writes a whole record to a file and reads it back as a unit (JSON, public fields included).
-/// Each request calls its completion handler before it returns, with the result and a message.
+/// Each request calls its completion handler before it returns, with the result and a message, except
+/// <see cref="WriteInBackground"/>, which leaves the disk to the background writer and calls it later.
 /// </summary>
 /// <remarks>
 /// With encryption on, the bytes are sealed with AES-GCM under the key from the installation's settings;
@@ -20,11 +21,16 @@ public sealed class SaveService
 
     private readonly Log log;
     private readonly byte[]? key;
+    private readonly BackgroundFileWriter writer;
 
-    /// <summary>A service that logs to <paramref name="log"/>; <paramref name="encryptionKey"/> is any secret text, or null.</summary>
-    public SaveService(Log log, string? encryptionKey)
+    /// <summary>
+    /// A service that logs to <paramref name="log"/>; <paramref name="encryptionKey"/> is any secret text, or null.
+    /// Background writes go through <paramref name="writer"/> (the runtime's), or a writer of its own.
+    /// </summary>
+    public SaveService(Log log, string? encryptionKey, BackgroundFileWriter? writer = null)
     {
         this.log = log;
+        this.writer = writer ?? new BackgroundFileWriter();
         if (!string.IsNullOrEmpty(encryptionKey)) key = SHA256.HashData(Encoding.UTF8.GetBytes(encryptionKey));
     }
 
@@ -35,16 +41,9 @@ public sealed class SaveService
         string message;
         try
         {
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(record, Json);
-            if (encrypt)
-            {
-                if (key is null)
-                {
-                    onDone(SaveResult.Error, "Encryption was asked for but no save key is configured");
-                    return;
-                }
-                bytes = Seal(bytes, key);
-            }
+            if (!TryEncode(record, encrypt, onDone, out var bytes)) return;
+            // A background write of the same file still waiting would otherwise land after this one.
+            writer.WaitFor(path);
             AtomicFile.WriteAllBytes(path, bytes);
             result = SaveResult.Success;
             message = "Saved " + path;
@@ -57,9 +56,48 @@ public sealed class SaveService
         onDone(result, message);
     }
 
+    /// <summary>
+    /// Leaves the write to the background writer: writes of one file land in the order asked, and one still waiting is
+    /// replaced by a newer one. The record is encoded there too, so hand over one nothing changes afterwards (a copy).
+    /// <paramref name="onDone"/>(result, message) runs on this thread once the file is written, at the next frame or
+    /// wait; it runs before this returns when encryption is asked for without a key.
+    /// </summary>
+    public void WriteInBackground<T>(string path, T record, bool encrypt, Action<SaveResult, string> onDone)
+    {
+        if (encrypt && key is null)
+        {
+            onDone(SaveResult.Error, "Encryption was asked for but no save key is configured");
+            return;
+        }
+        writer.Enqueue(path, () =>
+        {
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(record, Json);
+            return encrypt ? Seal(bytes, key!) : bytes;
+        }, failure =>
+        {
+            if (failure is null) onDone(SaveResult.Success, "Saved " + path);
+            else onDone(SaveResult.Error, $"Could not write {path}: {failure.Message}");
+        });
+    }
+
+    private bool TryEncode<T>(T record, bool encrypt, Action<SaveResult, string> onDone, out byte[] bytes)
+    {
+        bytes = JsonSerializer.SerializeToUtf8Bytes(record, Json);
+        if (!encrypt) return true;
+        if (key is null)
+        {
+            onDone(SaveResult.Error, "Encryption was asked for but no save key is configured");
+            return false;
+        }
+        bytes = Seal(bytes, key);
+        return true;
+    }
+
     /// <summary>Reads a record from <paramref name="path"/>, then calls <paramref name="onDone"/>(record, result, message); the record is default unless the result is success.</summary>
     public void Read<T>(string path, bool encrypt, Action<T?, SaveResult, string> onDone)
     {
+        // The file must hold what was last asked to be written.
+        writer.WaitFor(path);
         byte[] bytes;
         try
         {

@@ -31,6 +31,7 @@ public sealed class HeadlessGame : IDisposable
             Seed = options.Seed,
             RethrowExceptions = options.RethrowExceptions,
             TouchSupported = options.TouchSupported,
+            FileWriter = options.FileWriter,
         });
         FrameSeconds = options.FrameSeconds;
         options.Configure?.Invoke(Runtime);

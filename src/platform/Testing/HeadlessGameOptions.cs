@@ -27,6 +27,9 @@ public sealed class HeadlessGameOptions
     /// <summary>Whether the scripted machine reports touches.</summary>
     public bool TouchSupported { get; init; }
 
+    /// <summary>The writer the game's saves go through; a real one when not given (a test can hold its writes back).</summary>
+    public BackgroundFileWriter? FileWriter { get; init; }
+
     /// <summary>Runs on the new runtime before the scene loads (register resources, services, systems).</summary>
     public Action<Runtime>? Configure { get; init; }
 }

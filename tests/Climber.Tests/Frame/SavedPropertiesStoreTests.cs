@@ -25,6 +25,8 @@ public class SavedPropertiesStoreTests
         store.Load();
 
         Assert.Equal(12, store.SubmitScore(12));
+        // The save is on its way on the writer thread; a quit waits for it, and so does this test.
+        game.Runtime.FileWriter.WaitForAll();
         Assert.Equal("{\"musicVolume\":1,\"fxVolume\":1,\"highScore\":12}", File.ReadAllText(path));
         var written = File.GetLastWriteTimeUtc(path);
         File.SetLastWriteTimeUtc(path, written.AddMinutes(-5));
@@ -137,6 +139,7 @@ public class SavedPropertiesStoreTests
         store.Save();
         store.SubmitScore(5);
         store.SubmitScore(8);
+        game.Runtime.FileWriter.WaitForAll();
         var warnings = game.Log.Where(l => l.StartsWith("warning:", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, warnings.Count);
         Assert.Contains("Could not write " + path + ":", warnings[1]);
@@ -164,16 +167,19 @@ public class SavedPropertiesStoreTests
             store.SubmitScore(5);
             store.SubmitScore(9);
             store.Save();
+            game.Runtime.FileWriter.WaitForAll();
             var line = Assert.Single(Warnings(game));
             Assert.Contains("Could not write " + folder + "/GameValues:", line);
             Assert.Equal(9, store.GetHighScore());
 
             File.Delete(blocker);
             store.Save();
+            game.Runtime.FileWriter.WaitForAll();
             Assert.Contains("\"highScore\":9", File.ReadAllText(folder + "/GameValues"));
             Directory.Delete(blocker, recursive: true);
             File.WriteAllText(blocker, "");
             store.SubmitScore(12);
+            game.Runtime.FileWriter.WaitForAll();
             Assert.Equal(2, Warnings(game).Count);
         }
         finally

@@ -41,6 +41,7 @@ public class LevelCompletePopupTests
     {
         using var run = new ScreensRun("{\"musicVolume\":1,\"fxVolume\":1,\"highScore\":12}");
         run.StartFirstRun();
+        run.Runtime.FileWriter.WaitForAll();
         var written = File.GetLastWriteTimeUtc(run.RecordPath).AddMinutes(-5);
         File.SetLastWriteTimeUtc(run.RecordPath, written);
         run.Ui.ResetInterface();

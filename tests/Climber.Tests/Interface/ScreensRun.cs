@@ -42,6 +42,13 @@ internal sealed class ScreensRun : IDisposable
     public HeadlessGame Game { get; }
     public string DataFolder { get; }
     public string RecordPath => DataFolder + "/GameValues";
+
+    /// <summary>The saved record's text once every save asked for is on disk (saves are written off the frame path).</summary>
+    public string ReadRecord()
+    {
+        Runtime.FileWriter.WaitForAll();
+        return File.ReadAllText(RecordPath);
+    }
     public FakeServiceSet Services => services!;
     public RecordingAudio Audio { get; } = new();
     public Runtime Runtime => Game.Runtime;

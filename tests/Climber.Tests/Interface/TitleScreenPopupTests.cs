@@ -15,7 +15,7 @@ public class TitleScreenPopupTests
         var popup = Popup(run);
         Assert.Same(popup.onTexture, popup.soundButton.Sprite);
         Assert.Equal((1f, 1f), (run.Store.FxVolume, run.Store.MusicVolume));
-        Assert.Equal("{\"musicVolume\":1,\"fxVolume\":1,\"highScore\":0}", File.ReadAllText(run.RecordPath));
+        Assert.Equal("{\"musicVolume\":1,\"fxVolume\":1,\"highScore\":0}", run.ReadRecord());
     }
 
     [Theory]
@@ -28,7 +28,7 @@ public class TitleScreenPopupTests
         Assert.Equal(expected, run.Store.MusicVolume);
         Assert.Equal((expected, expected), (run.Sound.GetFxVolume(), run.Sound.GetMusicVolume()));
         Assert.Same(expected != 0f ? popup.onTexture : popup.offTexture, popup.soundButton.Sprite);
-        Assert.Equal($"{{\"musicVolume\":{expected},\"fxVolume\":{expected},\"highScore\":7}}", File.ReadAllText(run.RecordPath));
+        Assert.Equal($"{{\"musicVolume\":{expected},\"fxVolume\":{expected},\"highScore\":7}}", run.ReadRecord());
     }
 
     [Fact]
@@ -42,13 +42,13 @@ public class TitleScreenPopupTests
         Assert.Equal((0f, 0f), (run.Store.FxVolume, run.Store.MusicVolume));
         Assert.Equal((0f, 0f), (run.Sound.GetFxVolume(), run.Sound.GetMusicVolume()));
         Assert.Same(popup.offTexture, popup.soundButton.Sprite);
-        Assert.Equal("{\"musicVolume\":0,\"fxVolume\":0,\"highScore\":0}", File.ReadAllText(run.RecordPath));
+        Assert.Equal("{\"musicVolume\":0,\"fxVolume\":0,\"highScore\":0}", run.ReadRecord());
 
         run.Click(run.Title, "SoundButton");
         Assert.Equal((1f, 1f), (run.Store.FxVolume, run.Store.MusicVolume));
         Assert.Equal((1f, 1f), (run.Sound.GetFxVolume(), run.Sound.GetMusicVolume()));
         Assert.Same(popup.onTexture, popup.soundButton.Sprite);
-        Assert.Equal("{\"musicVolume\":1,\"fxVolume\":1,\"highScore\":0}", File.ReadAllText(run.RecordPath));
+        Assert.Equal("{\"musicVolume\":1,\"fxVolume\":1,\"highScore\":0}", run.ReadRecord());
         // The title stays open through both switches.
         Assert.True(run.Title.ActiveSelf);
     }

@@ -44,6 +44,8 @@ public class KeyValueStoreTests
         if (trigger == "focus") game.LoseFocus();
         else game.Runtime.LoadScene(0);
         game.Step();
+        // The save is on its way on the writer thread; the test waits as a quit would.
+        game.Runtime.FileWriter.WaitForAll();
 
         Assert.Equal(500, new KeyValueStore(path, new Log()).GetInt("Coins"));
     }

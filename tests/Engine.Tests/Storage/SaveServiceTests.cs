@@ -32,6 +32,39 @@ public class SaveServiceTests : IDisposable
         Assert.Equal(0, read.fxVolume);
     }
 
+    [Fact]
+    public void ABackgroundWriteReportsOnTheNextWaitAndAReadOrWriteOfTheFileWaitsForIt()
+    {
+        var writer = new BackgroundFileWriter();
+        var service = new SaveService(new Log(sink), null, writer);
+        var path = folder + "/GameValues";
+        var results = new List<SaveResult>();
+
+        service.WriteInBackground(path, new Record { highScore = 5 }, false, (r, _) => results.Add(r));
+        service.WriteInBackground(path, new Record { highScore = 9 }, false, (r, _) => results.Add(r));
+        Record? read = null;
+        // The read must see the last write asked for, never an older file or none.
+        service.Read<Record>(path, false, (data, _, _) => read = data);
+        Assert.Equal(9, read!.highScore);
+        Assert.Equal([SaveResult.Success, SaveResult.Success], results);
+
+        service.WriteInBackground(path, new Record { highScore = 11 }, false, (_, _) => { });
+        service.Write(path, new Record { highScore = 12 }, false, (_, _) => { });
+        writer.WaitForAll();
+        Assert.Contains("\"highScore\":12", File.ReadAllText(path));
+
+        // A folder in the file's place makes the write fail; the handler hears of it, and no key fails at once.
+        var blocked = folder + "/Blocked";
+        Directory.CreateDirectory(blocked);
+        string? message = null;
+        service.WriteInBackground(blocked, new Record(), false, (_, m) => message = m);
+        writer.WaitForAll();
+        Assert.StartsWith("Could not write " + blocked, message);
+        SaveResult? noKey = null;
+        service.WriteInBackground(path, new Record(), true, (r, _) => noKey = r);
+        Assert.Equal(SaveResult.Error, noKey);
+    }
+
     [Theory]
     [InlineData(null, SaveResult.EmptyData)]
     [InlineData("", SaveResult.EmptyData)]

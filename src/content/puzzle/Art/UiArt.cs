@@ -6,23 +6,26 @@ namespace PuzzleContent;
 /// <summary>The interface pictures: buttons, cards, the coin, the tutorial hand and the in-use tick; built once and shared.</summary>
 public static class UiArt
 {
-    private static readonly Dictionary<(Color, int, int), Sprite> Buttons = new();
-    private static readonly Dictionary<(Color, int, int), Sprite> Cards = new();
+    // Keyed by the picture's name, which spells out colour and size: a dictionary keyed by a tuple of value types has
+    // its code compiled on first use, in the middle of the first scene load.
+    private static readonly Dictionary<string, Sprite> Buttons = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Sprite> Cards = new(StringComparer.Ordinal);
 
     /// <summary>A glossy rounded button face of a colour and size in canvas units.</summary>
     public static Sprite Button(Color color, int width, int height)
     {
+        var name = $"button-{color}-{width}x{height}";
         lock (Buttons)
         {
-            if (Buttons.TryGetValue((color, width, height), out var cached)) return cached;
-            var sprite = ArtKit.Make($"button-{color}-{width}x{height}", width, height, d =>
+            if (Buttons.TryGetValue(name, out var cached)) return cached;
+            var sprite = ArtKit.Make(name, width, height, d =>
             {
                 var r = height * 0.42f;
                 d.RoundedRect(6, 12, width - 12, height - 18, r).Fill(color.Darker(0.3f)).RoundedRect(6, 12, width - 12, height - 18, r).Outline(Palette.Ink, 7f);
                 d.RoundedRect(6, 4, width - 12, height - 22, r).Fill(color).Highlight(Palette.Shine).RoundedRect(6, 4, width - 12, height - 22, r).Outline(Palette.Ink, 7f);
                 d.RoundedRect(width * 0.12f, 14, width * 0.76f, (height - 22) * 0.28f, r * 0.5f).Fill(Color.White.WithAlpha(0.35f));
             });
-            Buttons[(color, width, height)] = sprite;
+            Buttons[name] = sprite;
             return sprite;
         }
     }
@@ -30,13 +33,14 @@ public static class UiArt
     /// <summary>A paper card with an ink outline and a soft shadow, of a size in canvas units.</summary>
     public static Sprite Card(Color color, int width, int height)
     {
+        var name = $"card-{color}-{width}x{height}";
         lock (Cards)
         {
-            if (Cards.TryGetValue((color, width, height), out var cached)) return cached;
-            var sprite = ArtKit.Make($"card-{color}-{width}x{height}", width, height, d =>
+            if (Cards.TryGetValue(name, out var cached)) return cached;
+            var sprite = ArtKit.Make(name, width, height, d =>
                 d.RoundedRect(10, 10, width - 20, height - 24, 44).DropShadow(Palette.Shadow, 0, 10, 10).Fill(color).InnerShadow(Palette.Shade.WithAlpha(0.12f))
                     .RoundedRect(10, 10, width - 20, height - 24, 44).Outline(Palette.Ink, 8f));
-            Cards[(color, width, height)] = sprite;
+            Cards[name] = sprite;
             return sprite;
         }
     }

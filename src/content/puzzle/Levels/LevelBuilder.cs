@@ -36,7 +36,7 @@ public static class LevelBuilder
         for (var i = 0; i < level.Pieces.Count; i++)
         {
             var piece = level.Pieces[i];
-            var name = $"{i:00} {piece.Kind.ToString().ToLowerInvariant()}";
+            var name = $"{i:00} {KindName(piece.Kind)}";
             switch (piece.Kind)
             {
                 case PieceKind.Ground when piece.Points.Count > 0:
@@ -130,6 +130,17 @@ public static class LevelBuilder
         }
     }
 
+    // The lower-case name of each kind, made once: every piece of every level is named by its kind. Room for more kinds
+    // than there are; a kind past the end is named without the cache.
+    private static readonly string?[] KindNames = new string?[64];
+
+    private static string KindName(PieceKind kind)
+    {
+        var index = (int)kind;
+        if ((uint)index >= (uint)KindNames.Length) return kind.ToString().ToLowerInvariant();
+        return KindNames[index] ??= kind.ToString().ToLowerInvariant();
+    }
+
     /// <summary>The size of what hangs at a rope's end, in level units.</summary>
     public static Vector2 LoadSize(RopeLoad load) => load switch
     {
@@ -193,11 +204,18 @@ public static class LevelBuilder
     private static void GroundPolygon(GameObject root, string name, IReadOnlyList<Vector2> points)
     {
         // The object sits at the middle of the outline's bounds so that the picture, centred on it, covers the outline.
-        var min = new Vector2(points.Min(p => p.X), points.Min(p => p.Y));
-        var max = new Vector2(points.Max(p => p.X), points.Max(p => p.Y));
+        // Plain loops, not LINQ: its generic code over Vector2 is compiled on first use, in the middle of the first level load.
+        var min = points[0];
+        var max = points[0];
+        for (var i = 1; i < points.Count; i++)
+        {
+            min = Vector2.Min(min, points[i]);
+            max = Vector2.Max(max, points[i]);
+        }
         var middle = (min + max) / 2f;
         var go = Placed(root, name, middle, 0f, Tags.Ground);
-        var local = points.Select(p => p - middle).ToArray();
+        var local = new Vector2[points.Count];
+        for (var i = 0; i < local.Length; i++) local[i] = points[i] - middle;
         go.AddComponent<PolygonCollider2D>().Points = local;
         Picture(go, PieceArt.GroundPolygon(local, max - min), BackOrder);
     }

@@ -55,17 +55,16 @@ public static class MechanismArt
     public static Sprite SawBlade(float radius) => ArtKit.Make($"mechanism-saw-{radius:0.###}", radius * 200f, radius * 200f, d =>
     {
         var r = radius * 100f;
-        var teeth = new List<Vector2>();
         const int count = 14;
+        var outline = new Vector2[count * 2];
         for (var i = 0; i < count; i++)
         {
             // Each tooth leans one way, so the spin reads clearly.
             var a = i * MathF.Tau / count;
             var b = a + MathF.Tau / count * 0.7f;
-            teeth.Add(new Vector2(r + MathF.Cos(a) * (r - 3f), r + MathF.Sin(a) * (r - 3f)));
-            teeth.Add(new Vector2(r + MathF.Cos(b) * r * 0.78f, r + MathF.Sin(b) * r * 0.78f));
+            outline[2 * i] = new Vector2(r + MathF.Cos(a) * (r - 3f), r + MathF.Sin(a) * (r - 3f));
+            outline[2 * i + 1] = new Vector2(r + MathF.Cos(b) * r * 0.78f, r + MathF.Sin(b) * r * 0.78f);
         }
-        var outline = teeth.ToArray();
         d.Shape(Palette.Steel, 4f, outline);
         d.Circle(r, r, r * 0.55f).Outline(Palette.Ink.WithAlpha(0.35f), 3f);
         d.Blob(r, r, r * 0.26f, Palette.Danger, 4f);

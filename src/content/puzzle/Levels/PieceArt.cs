@@ -33,10 +33,17 @@ public static class PieceArt
     /// <summary>A grass-topped polygon of earth; the points are relative to the picture's centre, in level units.</summary>
     public static Sprite GroundPolygon(IReadOnlyList<Vector2> points, Vector2 size)
     {
-        var key = string.Join(";", points.Select(p => Key(p)));
-        return Shared("hill " + key, size, d =>
+        // Plain loops, not LINQ: its generic code over Vector2 is compiled on first use, in the middle of the first level load.
+        var key = new System.Text.StringBuilder("hill ");
+        for (var i = 0; i < points.Count; i++)
         {
-            var drawn = points.Select(p => new Vector2((p.X + size.X / 2f) * Scale, (size.Y / 2f - p.Y) * Scale)).ToArray();
+            if (i > 0) key.Append(';');
+            key.Append(Key(points[i]));
+        }
+        return Shared(key.ToString(), size, d =>
+        {
+            var drawn = new Vector2[points.Count];
+            for (var i = 0; i < drawn.Length; i++) drawn[i] = new Vector2((points[i].X + size.X / 2f) * Scale, (size.Y / 2f - points[i].Y) * Scale);
             d.Polygon(drawn).Fill(Earth).InnerShadow(Shade).Polygon(drawn).Outline(Grass, 14f).Polygon(drawn).Outline(Ink, 5f);
         });
     }
@@ -83,14 +90,13 @@ public static class PieceArt
     public static Sprite Blade(float diameter) => Shared("blade", new Vector2(diameter, diameter), d =>
     {
         var r = diameter * Scale / 2f;
-        var teeth = new List<Vector2>();
-        for (var i = 0; i < 24; i++)
+        var outline = new Vector2[24];
+        for (var i = 0; i < outline.Length; i++)
         {
             var a = i * MathF.PI / 12f;
             var rr = i % 2 == 0 ? r - 3f : r * 0.8f;
-            teeth.Add(new Vector2(r + MathF.Cos(a) * rr, r + MathF.Sin(a) * rr));
+            outline[i] = new Vector2(r + MathF.Cos(a) * rr, r + MathF.Sin(a) * rr);
         }
-        var outline = teeth.ToArray();
         d.Polygon(outline).Fill(Steel).Highlight(Shine).Polygon(outline).Outline(Ink, 4f);
         d.Circle(r, r, r * 0.25f).Fill(Color.FromHex("#6E7690")).Circle(r, r, r * 0.25f).Outline(Ink, 4f);
     });
