@@ -1,3 +1,5 @@
+using Raylib_cs;
+
 namespace Desktop;
 
 /// <summary>
@@ -61,6 +63,25 @@ internal sealed class MipmapChain
             to += dw * dh * channels;
         }
         return new MipmapChain(width, height, channels, levels, pixels);
+    }
+
+    /// <summary>
+    /// Makes a texture of every level as it is, in <paramref name="format"/> (which must have <see cref="Channels"/> bytes a
+    /// pixel): the GL is never asked to make mipmaps. Needs the window, on the main thread; filtering is left to the caller.
+    /// </summary>
+    public unsafe Texture2D Upload(PixelFormat format)
+    {
+        fixed (byte* pixels = Pixels)
+        {
+            return new Texture2D
+            {
+                Id = Rlgl.LoadTexture(pixels, Width, Height, format, Levels),
+                Width = Width,
+                Height = Height,
+                Mipmaps = Levels,
+                Format = format,
+            };
+        }
     }
 
     /// <summary>Levels of a full chain for a picture of the given size: one more than the base-2 logarithm of its longer side.</summary>

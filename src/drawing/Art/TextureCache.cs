@@ -267,21 +267,9 @@ internal sealed class TextureCache : IDisposable
     private readonly record struct Sharpened(VectorDrawing Drawing, float Density, int Version, MipmapChain? Chain);
 
     // Every level goes up as it is, made beforehand: the GL is never asked to make mipmaps (see MipmapChain).
-    private static unsafe Texture2D Upload(MipmapChain chain)
+    private static Texture2D Upload(MipmapChain chain)
     {
-        Texture2D texture;
-        fixed (byte* pixels = chain.Pixels)
-        {
-            var id = Rlgl.LoadTexture(pixels, chain.Width, chain.Height, PixelFormat.UncompressedR8G8B8A8, chain.Levels);
-            texture = new Texture2D
-            {
-                Id = id,
-                Width = chain.Width,
-                Height = chain.Height,
-                Mipmaps = chain.Levels,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-        }
+        var texture = chain.Upload(PixelFormat.UncompressedR8G8B8A8);
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

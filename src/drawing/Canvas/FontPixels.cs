@@ -70,18 +70,7 @@ internal sealed unsafe class FontPixels
     /// <summary>Uploads the atlas with its mipmaps (on the main thread, with the window open) and gives the font, which then owns the glyphs.</summary>
     public Font Upload(int size)
     {
-        Texture2D texture;
-        fixed (byte* pixels = atlas.Pixels)
-        {
-            texture = new Texture2D
-            {
-                Id = Rlgl.LoadTexture(pixels, atlas.Width, atlas.Height, format, atlas.Levels),
-                Width = atlas.Width,
-                Height = atlas.Height,
-                Mipmaps = atlas.Levels,
-                Format = format,
-            };
-        }
+        var texture = atlas.Upload(format);
         var font = new Font
         {
             BaseSize = size,

@@ -12,7 +12,8 @@ public static class LevelCatalog
 {
     private const string Prefix = "LevelFiles/";
     private static readonly ConditionalWeakTable<Runtime, GameObject[]> Built = new();
-    private static readonly ConditionalWeakTable<Runtime, Task<(LevelFile? Level, string? Error)[]>> Ahead = new();
+    // The resource under which a runtime's level files are read ahead on a worker.
+    private const string FilesResource = "Levels/Files";
 
     /// <summary>The names of the shipped level files, in play order.</summary>
     public static IReadOnlyList<string> FileNames => typeof(LevelCatalog).Assembly.GetManifestResourceNames()
@@ -40,8 +41,8 @@ public static class LevelCatalog
     /// </summary>
     public static void ReadAhead(Runtime runtime)
     {
-        if (Built.TryGetValue(runtime, out _) || Ahead.TryGetValue(runtime, out _)) return;
-        Ahead.AddOrUpdate(runtime, Task.Run(ReadFiles));
+        if (Built.TryGetValue(runtime, out _) || runtime.Resources.Contains(FilesResource)) return;
+        runtime.Resources.RegisterAhead(FilesResource, ReadFiles);
     }
 
     /// <summary>
@@ -51,8 +52,7 @@ public static class LevelCatalog
     public static GameObject[] Templates(Runtime runtime)
     {
         if (Built.TryGetValue(runtime, out var templates)) return templates;
-        var files = Ahead.TryGetValue(runtime, out var ahead) ? ahead.GetAwaiter().GetResult() : ReadFiles();
-        Ahead.Remove(runtime);
+        var files = runtime.Resources.Contains(FilesResource) ? runtime.Resources.LoadRequired<(LevelFile? Level, string? Error)[]>(FilesResource) : ReadFiles();
         var read = Report(files, runtime.Log);
         templates = read.Select(level => LevelBuilder.BuildTemplate(runtime, level)).ToArray();
         Built.AddOrUpdate(runtime, templates);
