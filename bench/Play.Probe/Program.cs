@@ -3,6 +3,7 @@
 //   level N REPLAY         the puzzle from level N, driven by a replay
 //   neck POINTS FRAMES     level 1 with a self-overlapping neck of POINTS points as steering lays it, steered on for FRAMES
 //   climber FRAMES         the climber under its automatic player
+//   headless N REPLAY      level N's replay without a window: bytes per steady frame, a fingerprint of the bodies' poses
 using System.Numerics;
 using Desktop;
 using Engine;
@@ -13,6 +14,12 @@ if (args.Length < 2)
 {
     Console.Error.WriteLine("usage: Play.Probe level N REPLAY | neck POINTS FRAMES | climber FRAMES");
     return 2;
+}
+
+if (args[0] == "headless")
+{
+    // headless N REPLAY: the replay without a window; bytes per steady frame and a fingerprint of the bodies' poses.
+    return HeadlessProbe.Run(int.Parse(args[1]), args[2]);
 }
 
 if (args[0] == "compare")

@@ -112,6 +112,27 @@ public class DynamicTree<TNode>
 		_freeList = 0;
 	}
 
+	// Patched: an empty tree can be given its node pool up front. The free list runs 0, 1, 2 ... as the grown pool's
+	// does, so proxies get the same ids as they would have got growing the pool on the way.
+	/// <summary>Gives an empty tree a pool of at least <paramref name="nodeCapacity"/> nodes, so that adding proxies later allocates nothing until then.</summary>
+	internal void Reserve(int nodeCapacity)
+	{
+		if (_nodeCount != 0 || nodeCapacity <= _nodeCapacity)
+		{
+			return;
+		}
+		_nodeCapacity = nodeCapacity;
+		_nodes = new TreeNode<TNode>[_nodeCapacity];
+		for (int i = 0; i < _nodeCapacity - 1; i++)
+		{
+			_nodes[i].Next = i + 1;
+			_nodes[i].Height = -1;
+		}
+		_nodes[_nodeCapacity - 1].Next = -1;
+		_nodes[_nodeCapacity - 1].Height = -1;
+		_freeList = 0;
+	}
+
 	/// <summary>
 	/// Create a proxy in the tree as a leaf node. We return the index
 	/// of the node instead of a pointer so that we can grow

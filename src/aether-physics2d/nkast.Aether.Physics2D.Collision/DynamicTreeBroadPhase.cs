@@ -115,6 +115,27 @@ public class DynamicTreeBroadPhase<TNode> : IBroadPhase<TNode> where TNode : str
 		BufferMove(proxyId);
 	}
 
+	// Patched: the buffers of moved proxies and of new pairs, and the tree's node pool, can be sized up front.
+	/// <summary>Sizes the tree's node pool and the move buffer for <paramref name="proxies"/> proxies and the pair buffer for <paramref name="pairs"/> pairs, so that steps within those sizes allocate nothing.</summary>
+	public void Reserve(int proxies, int pairs)
+	{
+		_tree.Reserve(proxies * 2);
+		if (_moveCapacity < proxies)
+		{
+			int[] moveBuffer = _moveBuffer;
+			_moveCapacity = proxies;
+			_moveBuffer = new int[_moveCapacity];
+			Array.Copy(moveBuffer, _moveBuffer, _moveCount);
+		}
+		if (_pairCapacity < pairs)
+		{
+			Pair[] pairBuffer = _pairBuffer;
+			_pairCapacity = pairs;
+			_pairBuffer = new Pair[_pairCapacity];
+			Array.Copy(pairBuffer, _pairBuffer, _pairCount);
+		}
+	}
+
 	private void BufferMove(int proxyId)
 	{
 		if (_moveCount == _moveCapacity)

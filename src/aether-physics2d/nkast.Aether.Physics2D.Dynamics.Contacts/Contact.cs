@@ -344,6 +344,12 @@ public class Contact
 		}
 	}
 
+	// Patched: a spare contact for the pool (see ContactManager.ReserveContacts), in the state Destroy leaves one in.
+	internal static Contact CreateSpare()
+	{
+		return new Contact(null, 0, null, 0);
+	}
+
 	internal static Contact Create(ContactManager contactManager, Fixture fixtureA, int indexA, Fixture fixtureB, int indexB)
 	{
 		ShapeType shapeType = fixtureA.Shape.ShapeType;

@@ -143,6 +143,25 @@ public class ContactSolver
 
 	private int _positionConstraintsMultithreadThreshold;
 
+	// Patched: the constraints can be made up front, as the growth in Reset makes them.
+	internal void Reserve(int count)
+	{
+		if (_velocityConstraints == null || _velocityConstraints.Length < count)
+		{
+			int num = Math.Max(count, 32);
+			num += num * 2 >> 4;
+			num = (num + 31) & -32;
+			int num2 = ((_velocityConstraints != null) ? _velocityConstraints.Length : 0);
+			Array.Resize(ref _velocityConstraints, num);
+			Array.Resize(ref _positionConstraints, num);
+			for (int i = num2; i < num; i++)
+			{
+				_velocityConstraints[i] = new ContactVelocityConstraint();
+				_positionConstraints[i] = new ContactPositionConstraint();
+			}
+		}
+	}
+
 	internal void Reset(ref TimeStep step, int count, Contact[] contacts, SolverPosition[] positions, SolverVelocity[] velocities, int[] locks, int velocityConstraintsMultithreadThreshold, int positionConstraintsMultithreadThreshold)
 	{
 		_count = count;

@@ -83,6 +83,31 @@ public class ContactManager
 		OnBroadphaseCollision = (BroadphaseDelegate)Delegate.Combine(OnBroadphaseCollision, new BroadphaseDelegate(AddPair));
 	}
 
+	// Patched: the pool of spare contacts can be filled up front. A contact from the pool is reset as a new one is
+	// made, and spares go behind the ones that ended, so the same contacts are reused as without them.
+	/// <summary>Tops the pool of spare contacts up to <paramref name="count"/>, so that up to that many touching pairs at once allocate no contact.</summary>
+	public void ReserveContacts(int count)
+	{
+		int spare = 0;
+		Contact last = _contactPoolList;
+		while (last.Next != _contactPoolList)
+		{
+			last = last.Next;
+			spare++;
+		}
+		for (; spare < count; spare++)
+		{
+			Contact contact = Contact.CreateSpare();
+			contact.Next = _contactPoolList;
+			last.Next = contact;
+			last = contact;
+		}
+		if (updateList.Capacity < count)
+		{
+			updateList.Capacity = count;
+		}
+	}
+
 	private void AddPair(int proxyIdA, int proxyIdB)
 	{
 		FixtureProxy proxy = BroadPhase.GetProxy(proxyIdA);

@@ -206,6 +206,11 @@ public class Fixture
 		Shape = shape.Clone();
 		Proxies = new FixtureProxy[Shape.ChildCount];
 		ProxyCount = 0;
+		// Patched: the shape's distance-proxy vertices are made with the fixture, not in the first step that tests it.
+		for (int i = 0; i < Shape.ChildCount; i++)
+		{
+			_ = new DistanceProxy(Shape, i);
+		}
 	}
 
 	/// <summary>

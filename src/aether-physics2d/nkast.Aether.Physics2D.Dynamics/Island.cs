@@ -80,6 +80,13 @@ public class Island
 		}
 	}
 
+	// Patched: the island's arrays and its solver's constraints can be sized up front (see World.Reserve).
+	internal void Reserve(int bodyCapacity, int contactCapacity, int jointCapacity, ContactManager contactManager)
+	{
+		Reset(bodyCapacity, contactCapacity, jointCapacity, contactManager);
+		_contactSolver.Reserve(contactCapacity);
+	}
+
 	public void Clear()
 	{
 		BodyCount = 0;

@@ -220,6 +220,24 @@ public class World
 		ContactManager = new ContactManager(broadPhase);
 	}
 
+	// Patched: a world can be sized up front for the bodies, fixture proxies and touching pairs it will hold, so that
+	// steps within those numbers allocate nothing (the contact pool, the island, the solver, the broad phase). The
+	// sizes change no result: proxies get the ids and pairs the contacts they would have got growing on the way.
+	/// <summary>Sizes the world for up to <paramref name="bodies"/> bodies, <paramref name="proxies"/> fixture proxies and <paramref name="contacts"/> contacts at once; call it before adding anything.</summary>
+	public void Reserve(int bodies, int proxies, int contacts)
+	{
+		ContactManager.ReserveContacts(contacts);
+		Island.Reserve(bodies, contacts, Math.Max(JointList.Count, 32), ContactManager);
+		if (_stack.Length < bodies)
+		{
+			_stack = new Body[bodies];
+		}
+		if (ContactManager.BroadPhase is DynamicTreeBroadPhase broadPhase)
+		{
+			broadPhase.Reserve(proxies, contacts);
+		}
+	}
+
 	private void Solve(ref TimeStep step)
 	{
 		Island.Reset(BodyList.Count, ContactManager.ContactCount, JointList.Count, ContactManager);

@@ -7,11 +7,17 @@ namespace Engine;
 internal sealed class ContactDelivery
 {
     private readonly Runtime runtime;
-    private readonly List<Behaviour> receivers = new();
-    private readonly HashSet<long> delivered = new();
+    // Room for the behaviours of two busy objects, so that delivering allocates nothing.
+    private readonly List<Behaviour> receivers = new(32);
+    private readonly HashSet<long> delivered;
     private bool delivering;
 
-    public ContactDelivery(Runtime runtime) => this.runtime = runtime;
+    /// <summary>Delivery for a runtime, with room for <paramref name="pairs"/> begun pairs before its table grows.</summary>
+    public ContactDelivery(Runtime runtime, int pairs = 0)
+    {
+        this.runtime = runtime;
+        delivered = new HashSet<long>(pairs);
+    }
 
     /// <summary>The order-free key of two colliders' physics ids.</summary>
     public static long PairKey(int idA, int idB)

@@ -13,11 +13,17 @@ namespace Engine;
 internal sealed class ContactRecorder2D
 {
     private readonly ContactDelivery delivery;
-    private readonly List<ContactEvent2D> events = new();
-    private readonly Dictionary<long, ContactPair2D> touching = new();
+    private readonly List<ContactEvent2D> events;
+    private readonly Dictionary<long, ContactPair2D> touching;
     private readonly Collision2D collisionRecord = new(null!, null!);
 
-    public ContactRecorder2D(Runtime runtime) => delivery = new ContactDelivery(runtime);
+    /// <summary>A recorder with room for <paramref name="pairs"/> touching pairs (and their events in one step) before its tables grow.</summary>
+    public ContactRecorder2D(Runtime runtime, int pairs)
+    {
+        delivery = new ContactDelivery(runtime, pairs);
+        events = new List<ContactEvent2D>(pairs);
+        touching = new Dictionary<long, ContactPair2D>(pairs);
+    }
 
     /// <summary>Records that a fixture of <paramref name="a"/> began touching one of <paramref name="b"/>; solid contacts carry their points, normal (A to B) and B's velocity relative to A.</summary>
     public void Begin(Collider2D a, Collider2D b, bool trigger, int count, Vector2 p0, Vector2 p1, Vector2 normal, Vector2 relative)

@@ -21,4 +21,15 @@ public sealed class CircleCollider2D : Collider2D
         if (r <= 0f) return;
         shapes.Add(new CircleShape(r, density) { Position = Map(toBody, Offset) });
     }
+
+    internal override bool Reshape(in Matrix4x4 toBody, Shape shape, float density)
+    {
+        var r = radius * PlanarScale(toBody);
+        if (r <= 0f || shape is not CircleShape circle) return false;
+        // The same values in the same order as a new shape gets them, so its mass data comes out the same.
+        circle.Density = density;
+        circle.Radius = r;
+        circle.Position = Map(toBody, Offset);
+        return true;
+    }
 }

@@ -80,6 +80,12 @@ public abstract class Collider2D : Behaviour
     /// <summary>Adds the collider's shapes, with their points mapped by <paramref name="toBody"/> from local to body space.</summary>
     internal abstract void BuildShapes(in Matrix4x4 toBody, List<Shape> shapes, float density);
 
+    /// <summary>
+    /// Writes into <paramref name="shape"/>, this collider's one shape, exactly what <see cref="BuildShapes"/> would make
+    /// for <paramref name="toBody"/>; false (and the shape untouched) when that would not be one shape of its kind.
+    /// </summary>
+    internal virtual bool Reshape(in Matrix4x4 toBody, Shape shape, float density) => false;
+
     internal static AVector2 Map(in Matrix4x4 m, Vector2 p)
     {
         var v = Vector2.Transform(p, m);

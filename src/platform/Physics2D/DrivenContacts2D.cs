@@ -20,8 +20,9 @@ internal sealed class DrivenContacts2D
     private readonly World world;
     private readonly ContactRecorder2D recorder;
     private readonly Func<Collider2D, Collider2D, bool> isIgnored;
-    private readonly List<DrivenPair2D> pairs = new();
-    private readonly List<Fixture> queryResults = new();
+    // Room for the pairs a driven head makes in a busy level, so that finding them allocates nothing.
+    private readonly List<DrivenPair2D> pairs = new(Physics2DSystem.ReservedContacts);
+    private readonly List<Fixture> queryResults = new(Physics2DSystem.ReservedProxies);
     private readonly QueryReportFixtureDelegate collectFixture;
 
     public DrivenContacts2D(World world, ContactRecorder2D recorder, Func<Collider2D, Collider2D, bool> isIgnored)

@@ -26,6 +26,13 @@ namespace Engine;
 /// </remarks>
 public sealed class Physics2DSystem : EngineSystem
 {
+    // The world is sized up front for what the puzzle's busiest levels hold at once (about 36 bodies with as many
+    // fixtures and 95 contacts in their winning replays), with room to spare, so that steps of real play, new
+    // contacts included, allocate nothing; beyond these the world still grows as it needs.
+    internal const int ReservedBodies = 64;
+    internal const int ReservedProxies = 64;
+    internal const int ReservedContacts = 128;
+
     private const float PoseEpsilon = 1e-6f;
     private const float ShapeEpsilon = 1e-5f;
 
@@ -44,8 +51,9 @@ public sealed class Physics2DSystem : EngineSystem
     /// <summary>Creates the world; use <see cref="Of"/> to get the runtime's one instance.</summary>
     public Physics2DSystem(Runtime runtime)
     {
-        contacts = new ContactRecorder2D(runtime);
+        contacts = new ContactRecorder2D(runtime, ReservedContacts);
         world = new World(new AVector2(gravity.X, gravity.Y));
+        world.Reserve(ReservedBodies, ReservedProxies, ReservedContacts);
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
         world.ContactManager.ContactFilter = ShouldCollide;
@@ -354,6 +362,37 @@ public sealed class Physics2DSystem : EngineSystem
         shapeScratch.Clear();
     }
 
+    /// <summary>
+    /// Removes the collider's fixtures and builds them again, as <see cref="RemoveFixtures"/> then <see cref="BuildFixtures"/>
+    /// do, with the same ends, removal, addition and settings in the same order; a collider of one shape that can take
+    /// its new form in place (a circle growing as it pops out) gets its own fixture back, reshaped, so that a collider
+    /// scaled every step allocates nothing.
+    /// </summary>
+    private void RebuildFixtures(Collider2D c, PhysicsBody2D record)
+    {
+        if (c.Fixtures.Count != 1)
+        {
+            RemoveFixtures(c);
+            BuildFixtures(c, record);
+            return;
+        }
+        var fixture = c.Fixtures[0];
+        RemoveFixtures(c);
+        c.ShapeMatrix = ShapeMatrix(c, record);
+        c.TransformVersion = c.Transform.Version;
+        if (!c.Reshape(c.ShapeMatrix, fixture.Shape, c.IsTrigger ? 0f : 1f))
+        {
+            BuildFixtures(c, record);
+            return;
+        }
+        record.Body.Add(fixture);
+        fixture.IsSensor = c.IsTrigger;
+        fixture.Friction = c.Friction;
+        fixture.Restitution = c.Bounciness;
+        fixture.Tag = c;
+        c.Fixtures.Add(fixture);
+    }
+
     private void RemoveFixtures(Collider2D c)
     {
         drivenContacts.EndPairsOf(c);
@@ -520,8 +559,7 @@ public sealed class Physics2DSystem : EngineSystem
                 c.TransformVersion = c.Transform.Version;
                 if (NearlyEqual(ShapeMatrix(c, record), c.ShapeMatrix)) continue;
                 // The shape changed relative to its body (scale, or a child collider moved): rebuild it.
-                RemoveFixtures(c);
-                BuildFixtures(c, record);
+                RebuildFixtures(c, record);
                 UpdateMass(record);
                 body.Awake = body.BodyType != BodyType.Static || body.Awake;
             }

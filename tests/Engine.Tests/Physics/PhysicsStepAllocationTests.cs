@@ -69,4 +69,89 @@ public class PhysicsStepAllocationTests
         if (scene.Contains("trigger", StringComparison.Ordinal)) Assert.Contains(rig.Lines(), l => l.StartsWith("Zone trigger-enter", StringComparison.Ordinal));
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void PairsTouchingForTheFirstTimeTakeTheirContactsFromTheWorldsReserve()
+    {
+        // A row of balls falls onto the ground and onto each other's neighbours: every pair is new to the world.
+        static (PhysicsRig Rig, List<GameObject> Balls) Build()
+        {
+            var rig = new PhysicsRig();
+            Solid(rig, "Ground", 0f, -0.5f).AddComponent<BoxCollider2D>().Size = new Vector2(100f, 1f);
+            var balls = new List<GameObject>();
+            for (var i = 0; i < 40; i++)
+            {
+                var ball = Solid(rig, "Ball " + i, -20f + i * 0.99f, 1f + (i % 3) * 0.5f);
+                ball.AddComponent<CircleCollider2D>().Radius = 0.5f;
+                ball.AddComponent<Rigidbody2D>();
+                balls.Add(ball);
+            }
+            rig.Step();
+            return (rig, balls);
+        }
+
+        // The same scene once beforehand, so that what the process does only once (loading types) is not counted.
+        using (Build().Rig) { }
+        var allocated = 0L;
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            var (rig, balls) = Build();
+            using (rig)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                rig.Step(100);
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                Assert.All(balls, b => Assert.InRange(b.Transform.Position.Y, 0.4f, 0.6f));
+            }
+            if (allocated == 0) break;
+        }
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void ACircleScaledEveryStepGetsItsShapeBackReshapedWithoutAllocating()
+    {
+        using var rig = new PhysicsRig();
+        Solid(rig, "Ground", 0f, -0.5f).AddComponent<BoxCollider2D>().Size = new Vector2(100f, 1f);
+        var drop = Solid(rig, "Drop", 0f, 0.2f);
+        var circle = drop.AddComponent<CircleCollider2D>();
+        circle.Radius = 0.2f;
+        drop.AddComponent<Rigidbody2D>();
+        var scale = 1f;
+        void Grow(int steps)
+        {
+            for (var i = 0; i < steps; i++)
+            {
+                scale += 0.01f;
+                drop.Transform.LocalScale = new Vector3(scale, scale, 1f);
+                rig.Step();
+            }
+        }
+        Grow(30);
+        var fixture = circle.Fixtures.Single();
+
+        var allocated = 0L;
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Grow(100);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (allocated == 0) break;
+        }
+
+        Assert.Same(fixture, circle.Fixtures.Single());
+        var shape = (nkast.Aether.Physics2D.Collision.Shapes.CircleShape)fixture.Shape;
+        Assert.Equal(0.2f * scale, shape.Radius, 4);
+        // Resting on the ground as it grows: the rebuilt shape keeps meeting the ground.
+        Assert.InRange(drop.Transform.Position.Y, 0.2f * scale - 0.05f, 0.2f * scale + 0.05f);
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>An object without the rig's probe, so that contacts write no journal lines (which allocate).</summary>
+    private static GameObject Solid(PhysicsRig rig, string name, float x, float y)
+    {
+        var go = rig.Runtime.CreateObject(name);
+        go.Transform.LocalPosition = new Vector3(x, y, 0f);
+        return go;
+    }
 }
