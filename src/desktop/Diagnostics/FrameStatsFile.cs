@@ -26,6 +26,9 @@ internal sealed class FrameStatsFile : IDisposable
     {
         this.stream = stream;
         WriteLine(Header);
+        // The number formatting's first use sets up what it keeps (32 bytes); done here, the first block written
+        // during play allocates nothing, like every later one.
+        Format(new FrameRecord { UpdateMs = 1f }, text);
     }
 
     /// <summary>The file where it is written.</summary>
