@@ -111,10 +111,17 @@ public sealed class LineRenderer : Renderer
         var points = source.Positions;
         Edited(keep);
         positions.RemoveRange(keep, positions.Count - keep);
-        Reserve(points.Length);
+        // The source's room, not only its points: a follower grows when its source does, not a frame later by itself.
+        Reserve(Math.Max(points.Length, source.positions.Capacity));
         positions.AddRange(points[keep..]);
         mark = source.Mark();
         Mark();
+    }
+
+    /// <summary>Room for at least <paramref name="points"/> points, so that a line growing up to that many never reallocates; lines that follow this one take the same room.</summary>
+    public void EnsureCapacity(int points)
+    {
+        if (points > positions.Capacity) positions.Capacity = points;
     }
 
     /// <summary>Copies the points into a caller's span and returns how many were copied.</summary>

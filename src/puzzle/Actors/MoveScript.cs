@@ -16,6 +16,10 @@ public sealed class MoveScript : Behaviour
     private const float RadiansToDegrees = 57.29578f;
     private const float RestHeading = 180f;
 
+    // Room for half a minute of steering (a point a frame) before the trail's lists grow: a level's neck stays well
+    // within it, and a longer one grows them by doubling.
+    private const int TrailCapacity = 2048;
+
     /// <summary>Speed of the head in world units per second.</summary>
     public float moveSpeed;
 
@@ -49,6 +53,8 @@ public sealed class MoveScript : Behaviour
         punchMoveDelay = false;
         mainMenu = Runtime.FindObjectOfType<MainMenu>()!;
         skeletonAnimation = GetComponentInChildren<SkeletonAnimation>();
+        lineRenderer?.EnsureCapacity(TrailCapacity);
+        NoseRotation.EnsureCapacity(TrailCapacity);
     }
 
     /// <inheritdoc />
