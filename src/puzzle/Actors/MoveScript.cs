@@ -47,6 +47,9 @@ public sealed class MoveScript : Behaviour
     private readonly WaitForSeconds retractStepWait = new(5e-5f);
     private readonly WaitForSeconds flashWait = new(1f);
 
+    // The pull-backs' steps, each started again once its routine is done.
+    private readonly List<TrailRetraction> retractions = new(2);
+
     /// <inheritdoc />
     protected override void Start()
     {
@@ -70,7 +73,7 @@ public sealed class MoveScript : Behaviour
             Transform.EulerAngles = new Vector3(0f, 0f, MathF.Atan2(horizontal, -vertical) * RadiansToDegrees);
         }
         // Letting go of the steering keys or the pad's stick is a release too.
-        if (PrimaryPointerReleased() || joystick.ReleasedThisFrame) StartRoutine(Retract());
+        if (PrimaryPointerReleased() || joystick.ReleasedThisFrame) Retract();
     }
 
     /// <summary>Sets the animation "win", looping, on track 0.</summary>
@@ -94,24 +97,43 @@ public sealed class MoveScript : Behaviour
         NoseRotation.Add(Transform.EulerAngles.Z);
     }
 
-    private IEnumerator Retract()
+    /// <summary>Pulls the head back along its trail, a point a step (see <see cref="TrailRetraction"/>); pull-backs may overlap.</summary>
+    private void Retract()
     {
-        punchMoveDelay = true;
-        var startCount = lineRenderer.PositionCount;
-        var step = 0;
-        while (step < startCount - 2)
+        TrailRetraction? steps = null;
+        foreach (var kept in retractions)
         {
-            yield return retractStepWait;
-            // Overlapping retractions share the trail, so every removal is guarded.
-            if (lineRenderer.PositionCount > 0) lineRenderer.PositionCount--;
-            if (lineRenderer.PositionCount > 0) Transform.LocalPosition = lineRenderer.GetPosition(lineRenderer.PositionCount - 1);
-            if (NoseRotation.Count > 0)
+            if (kept.Free)
             {
-                NoseRotation.RemoveAt(NoseRotation.Count - 1);
-                if (NoseRotation.Count > 0) Transform.EulerAngles = new Vector3(0f, 0f, NoseRotation[^1]);
+                steps = kept;
+                break;
             }
-            step++;
         }
+        if (steps is null)
+        {
+            steps = new TrailRetraction(this, retractStepWait);
+            retractions.Add(steps);
+        }
+        steps.Reset();
+        steps.Routine = RestartRoutine(steps.Routine, steps);
+    }
+
+    /// <summary>One step of a pull-back: the trail's last point goes and the head stands on the new last one.</summary>
+    internal void RetractStep()
+    {
+        // Overlapping retractions share the trail, so every removal is guarded.
+        if (lineRenderer.PositionCount > 0) lineRenderer.PositionCount--;
+        if (lineRenderer.PositionCount > 0) Transform.LocalPosition = lineRenderer.GetPosition(lineRenderer.PositionCount - 1);
+        if (NoseRotation.Count > 0)
+        {
+            NoseRotation.RemoveAt(NoseRotation.Count - 1);
+            if (NoseRotation.Count > 0) Transform.EulerAngles = new Vector3(0f, 0f, NoseRotation[^1]);
+        }
+    }
+
+    /// <summary>The end of a pull-back: the head at rest, steering free again.</summary>
+    internal void EndRetract()
+    {
         Transform.EulerAngles = new Vector3(0f, 0f, RestHeading);
         NoseRotation.Clear();
         punchMoveDelay = false;
@@ -137,7 +159,7 @@ public sealed class MoveScript : Behaviour
     {
         if (LevelWon())
         {
-            StartRoutine(Retract());
+            Retract();
             return;
         }
         if (skeletonAnimation is { } skeleton)
@@ -146,7 +168,7 @@ public sealed class MoveScript : Behaviour
             skeleton.AnimationState.AddAnimation(0, "touchspikeloop", true, 0f);
         }
         StartRoutine(FlashRed());
-        StartRoutine(Retract());
+        Retract();
         mainMenu.LevelFailed();
     }
 
@@ -193,7 +215,7 @@ public sealed class MoveScript : Behaviour
         }
         if (target.CompareTag(Tags.Ground))
         {
-            StartRoutine(Retract());
+            Retract();
         }
         if (target.CompareTag(Tags.Pyke) || target.CompareTag(Tags.KillCharacter))
         {
@@ -206,7 +228,7 @@ public sealed class MoveScript : Behaviour
     {
         if (!collision.GameObject.CompareTag(Tags.Pyke)) return;
         if (!LevelWon()) StartRoutine(FlashRed());
-        StartRoutine(Retract());
+        Retract();
         mainMenu.LevelFailed();
     }
 
