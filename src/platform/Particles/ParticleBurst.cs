@@ -109,6 +109,27 @@ public sealed class ParticleBurst : Renderer, IPartsSource
         pendingBursts++;
     }
 
+    /// <summary>
+    /// Makes the particle pool for the bursts as configured now, so that the first burst allocates nothing; call it once
+    /// the burst is set up (a copy of one gets its pool when it is made). A later change of the counts grows it on use.
+    /// </summary>
+    public void Prepare()
+    {
+        if (Shapes.Length == 0 || Count <= 0) return;
+        var capacity = Math.Max(Count, MaxParticles);
+        if (pool.Length < capacity) Array.Resize(ref pool, capacity);
+        if (Parts.Capacity < capacity) Parts.Capacity = capacity;
+    }
+
+    /// <inheritdoc />
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        // A copy (a level's pieces, copied from their template as the level loads) gets its pool with it, not in the
+        // frame of its first burst.
+        Prepare();
+    }
+
     /// <summary>Removes every live particle and any waiting burst.</summary>
     public void Clear()
     {
@@ -166,9 +187,8 @@ public sealed class ParticleBurst : Renderer, IPartsSource
     private void Emit()
     {
         if (Shapes.Length == 0 || Count <= 0) return;
+        Prepare();
         var capacity = Math.Max(Count, MaxParticles);
-        if (pool.Length < capacity) Array.Resize(ref pool, capacity);
-        if (Parts.Capacity < capacity) Parts.Capacity = capacity;
         var count = Math.Min(Count, capacity);
         var overflow = alive + count - capacity;
         if (overflow > 0)

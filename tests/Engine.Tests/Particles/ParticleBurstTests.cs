@@ -195,4 +195,48 @@ public class ParticleBurstTests
         Assert.Equal(0, allocated);
         Assert.True(burst.AliveCount > 0);
     }
+
+    [Theory]
+    [InlineData("a copy of a template")]
+    [InlineData("a burst prepared when it was set up")]
+    public void TheFirstBurstAllocatesNothingWhenThePoolWasMadeAhead(string made)
+    {
+        using var game = new HeadlessGame(_ => { });
+        // The same burst once beforehand, so that what the process does only once (compiling, loading types) is not counted.
+        AddBurst(game.Runtime.CreateObject("Warm"), count: 30, lifetime: 1f).Step(0.1f);
+        ParticleBurst Make()
+        {
+            if (made == "a copy of a template")
+            {
+                var template = game.Runtime.CreateTemplate("Hit");
+                AddBurst(template, count: 30, lifetime: 1f);
+                var copy = game.Runtime.Instantiate(template);
+                copy.SetActive(false);
+                return copy.GetComponent<ParticleBurst>()!;
+            }
+            var go = game.Runtime.CreateObject("Hit");
+            var prepared = AddBurst(go, count: 30, lifetime: 1f);
+            prepared.Prepare();
+            go.SetActive(false);
+            return prepared;
+        }
+
+        // Each try is a burst whose pool was never used. Now and then, with other tests running in parallel, the
+        // runtime counts a few bytes against this thread that no code made: such a try is made again, at most twice.
+        ParticleBurst burst = null!;
+        var allocated = 0L;
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            burst = Make();
+            game.Step();
+            burst.GameObject.SetActive(true);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            burst.Step(1f / 60f);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (allocated == 0) break;
+        }
+
+        Assert.Equal(30, burst.AliveCount);
+        Assert.Equal(0, allocated);
+    }
 }

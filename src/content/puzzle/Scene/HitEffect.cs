@@ -16,6 +16,7 @@ public static class HitEffect
         burst.MaxSpeed = 3.5f;
         burst.ColorA = Color.White;
         burst.ColorB = Palette.Gold;
+        burst.Prepare();
         go.SetActive(false);
         return go;
     }
