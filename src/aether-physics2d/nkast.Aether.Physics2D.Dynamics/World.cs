@@ -221,12 +221,17 @@ public class World
 	}
 
 	// Patched: a world can be sized up front for the bodies, fixture proxies and touching pairs it will hold, so that
-	// steps within those numbers allocate nothing (the contact pool, the island, the solver, the broad phase). The
+	// steps and added bodies within those numbers allocate nothing (the body list, the contact pool, the island, the
+	// solver, the broad phase). The
 	// sizes change no result: proxies get the ids and pairs the contacts they would have got growing on the way.
 	/// <summary>Sizes the world for up to <paramref name="bodies"/> bodies, <paramref name="proxies"/> fixture proxies and <paramref name="contacts"/> contacts at once; call it before adding anything.</summary>
 	public void Reserve(int bodies, int proxies, int contacts)
 	{
 		ContactManager.ReserveContacts(contacts);
+		if (BodyList._list.Capacity < bodies)
+		{
+			BodyList._list.Capacity = bodies;
+		}
 		Island.Reserve(bodies, contacts, Math.Max(JointList.Count, 32), ContactManager);
 		if (_stack.Length < bodies)
 		{

@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Engine;
 
@@ -20,6 +21,14 @@ public sealed class CircleCollider2D : Collider2D
         var r = radius * PlanarScale(toBody);
         if (r <= 0f) return;
         shapes.Add(new CircleShape(r, density) { Position = Map(toBody, Offset) });
+    }
+
+    /// <inheritdoc />
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        // A copy made while a level loads brings its fixture: a drop switched on in play makes none then.
+        SpareFixture = new Fixture(new CircleShape(1f, 1f));
     }
 
     internal override bool Reshape(in Matrix4x4 toBody, Shape shape, float density)

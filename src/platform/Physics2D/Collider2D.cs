@@ -19,12 +19,21 @@ public abstract class Collider2D : Behaviour
     [SerializeField] private float friction = 0.4f;
     [SerializeField] private float bounciness;
 
-    internal readonly List<Fixture> Fixtures = new();
+    // Room for the one fixture of most shapes, made with the collider.
+    internal readonly List<Fixture> Fixtures = new(1);
     internal PhysicsBody2D? Body;
     internal int PhysicsId;
     internal int TransformVersion = -1;
     internal Matrix4x4 ShapeMatrix;
     internal bool Registered;
+
+    // A fixture made ahead (by a copy, as its scene loads) for the collider's one shape, reshaped and taken when the
+    // collider first joins the world; see <see cref="Reshape"/>.
+    internal Fixture? SpareFixture;
+
+    // Likewise the record of the static body the collider stands on while no rigidbody holds it (a piece's collider
+    // switched on before its rigidbody stands on one for a moment).
+    internal PhysicsBody2D? SpareStatic;
 
     /// <summary>A trigger reports overlaps but pushes nothing.</summary>
     public bool IsTrigger
@@ -75,6 +84,13 @@ public abstract class Collider2D : Behaviour
     internal override void OnDestroyedByEngine()
     {
         if (Registered) Runtime.FindSystem<Physics2DSystem>()?.RemoveCollider(this);
+    }
+
+    /// <inheritdoc />
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        SpareStatic = new PhysicsBody2D(new Body(), Transform, null, 0);
     }
 
     /// <summary>Adds the collider's shapes, with their points mapped by <paramref name="toBody"/> from local to body space.</summary>

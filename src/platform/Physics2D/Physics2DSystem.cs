@@ -37,12 +37,13 @@ public sealed class Physics2DSystem : EngineSystem
     private const float ShapeEpsilon = 1e-5f;
 
     private readonly World world;
-    private readonly List<PhysicsBody2D> bodies = new();
+    private readonly List<PhysicsBody2D> bodies = new(ReservedBodies);
     private readonly List<HingeJoint2D> joints = new();
     private readonly HashSet<long> ignored = new();
     private readonly ContactRecorder2D contacts;
     private readonly DrivenContacts2D drivenContacts;
     private readonly List<Shape> shapeScratch = new();
+    private readonly List<Collider2D> colliderScratch = new(8);
     private Vector2 gravity = new(0f, -9.81f);
     private Body? worldAnchor;
     private int nextColliderId = 1;
@@ -176,8 +177,11 @@ public sealed class Physics2DSystem : EngineSystem
         var (position, angle) = RigidPose(rb.Transform);
         if (record is null)
         {
-            var body = world.CreateBody(new AVector2(position.X, position.Y), angle, BodyType.Dynamic);
-            record = new PhysicsBody2D(body, rb.Transform, rb, nextBodyId++);
+            record = rb.SpareRecord ?? new PhysicsBody2D(new Body(), rb.Transform, rb, 0);
+            rb.SpareRecord = null;
+            var body = record.Body;
+            AddBody(body, position, angle, BodyType.Dynamic);
+            record.Id = nextBodyId++;
             rb.Record = record;
             rb.ApplySettings(body);
             rb.ApplyPendingVelocity(body);
@@ -196,10 +200,13 @@ public sealed class Physics2DSystem : EngineSystem
         bodies.Add(record);
 
         // Colliders enabled before this body (earlier components, children) move onto it.
-        foreach (var c in rb.GetComponentsInChildren<Collider2D>())
+        colliderScratch.Clear();
+        rb.GameObject.GetComponentsInChildren(colliderScratch);
+        foreach (var c in colliderScratch)
         {
             if (c.Registered && c.Body != record && FindRigidbodyFor(c) == rb) Reattach(c);
         }
+        colliderScratch.Clear();
         UpdateMass(record);
     }
 
@@ -283,7 +290,10 @@ public sealed class Physics2DSystem : EngineSystem
 
     private void Reattach(Collider2D c)
     {
+        // A collider of one shape takes its fixture along as the spare to rebuild from, instead of making a new one.
+        var single = c.Fixtures.Count == 1 ? c.Fixtures[0] : null;
         Detach(c);
+        if (single is not null && c.SpareFixture is null) c.SpareFixture = single;
         Attach(c);
     }
 
@@ -298,20 +308,29 @@ public sealed class Physics2DSystem : EngineSystem
         else
         {
             var (position, angle) = RigidPose(c.Transform);
-            var body = world.CreateBody(new AVector2(position.X, position.Y), angle, BodyType.Static);
-            record = new PhysicsBody2D(body, c.Transform, null, nextBodyId++)
-            {
-                Position = position,
-                Angle = angle,
-                OwnerVersion = c.Transform.Version,
-                InWorld = true,
-            };
+            record = c.SpareStatic ?? new PhysicsBody2D(new Body(), c.Transform, null, 0);
+            c.SpareStatic = null;
+            AddBody(record.Body, position, angle, BodyType.Static);
+            record.Id = nextBodyId++;
+            record.Position = position;
+            record.Angle = angle;
+            record.OwnerVersion = c.Transform.Version;
+            record.InWorld = true;
             bodies.Add(record);
         }
         c.Body = record;
         record.Colliders.Add(c);
         BuildFixtures(c, record);
         UpdateMass(record);
+    }
+
+    /// <summary>Puts a new body (or a record's body made ahead and never used, which is as new) into the world as World.CreateBody does: placed, typed, added.</summary>
+    private void AddBody(Body body, Vector2 position, float angle, BodyType type)
+    {
+        body.Position = new AVector2(position.X, position.Y);
+        body.Rotation = angle;
+        body.BodyType = type;
+        world.Add(body);
     }
 
     private void Detach(Collider2D c)
@@ -348,18 +367,29 @@ public sealed class Physics2DSystem : EngineSystem
     {
         c.ShapeMatrix = ShapeMatrix(c, record);
         c.TransformVersion = c.Transform.Version;
-        shapeScratch.Clear();
-        c.BuildShapes(c.ShapeMatrix, shapeScratch, c.IsTrigger ? 0f : 1f);
-        foreach (var shape in shapeScratch)
+        var density = c.IsTrigger ? 0f : 1f;
+        if (c.SpareFixture is { } spare && c.Reshape(c.ShapeMatrix, spare.Shape, density))
         {
-            var fixture = record.Body.CreateFixture(shape);
-            fixture.IsSensor = c.IsTrigger;
-            fixture.Friction = c.Friction;
-            fixture.Restitution = c.Bounciness;
-            fixture.Tag = c;
-            c.Fixtures.Add(fixture);
+            // The fixture made ahead, now with the shape a new one would get: added as Body.CreateFixture adds one.
+            c.SpareFixture = null;
+            AddFixture(c, record, spare);
+            return;
         }
         shapeScratch.Clear();
+        c.BuildShapes(c.ShapeMatrix, shapeScratch, density);
+        foreach (var shape in shapeScratch) AddFixture(c, record, new Fixture(shape));
+        shapeScratch.Clear();
+    }
+
+    /// <summary>Adds a new (or as-new) fixture to the collider's body with the collider's settings, as the collider's last.</summary>
+    private static void AddFixture(Collider2D c, PhysicsBody2D record, Fixture fixture)
+    {
+        record.Body.Add(fixture);
+        fixture.IsSensor = c.IsTrigger;
+        fixture.Friction = c.Friction;
+        fixture.Restitution = c.Bounciness;
+        fixture.Tag = c;
+        c.Fixtures.Add(fixture);
     }
 
     /// <summary>
@@ -385,12 +415,7 @@ public sealed class Physics2DSystem : EngineSystem
             BuildFixtures(c, record);
             return;
         }
-        record.Body.Add(fixture);
-        fixture.IsSensor = c.IsTrigger;
-        fixture.Friction = c.Friction;
-        fixture.Restitution = c.Bounciness;
-        fixture.Tag = c;
-        c.Fixtures.Add(fixture);
+        AddFixture(c, record, fixture);
     }
 
     private void RemoveFixtures(Collider2D c)

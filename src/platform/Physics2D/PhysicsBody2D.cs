@@ -24,9 +24,11 @@ internal sealed class PhysicsBody2D
     /// <summary>The component that owns the body, or null for a collider's own static body.</summary>
     public Rigidbody2D? Rigidbody { get; }
 
-    public int Id { get; }
+    /// <summary>The order in which bodies joined the world (a record made ahead gets it when its body joins).</summary>
+    public int Id { get; set; }
 
-    public readonly List<Collider2D> Colliders = new();
+    // Room for the usual one or two, made with the record (which may be made ahead, as its scene loads).
+    public readonly List<Collider2D> Colliders = new(2);
 
     /// <summary>True while the body is registered with the system and synced every step.</summary>
     public bool InWorld;

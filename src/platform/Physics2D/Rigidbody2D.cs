@@ -30,6 +30,11 @@ public sealed class Rigidbody2D : Behaviour
 
     internal PhysicsBody2D? Record;
 
+    // A copy (a level's piece, copied from its template as the level loads) brings its body's record, with a new
+    // Aether body, taken when it first joins the world: a piece switched on in play (a drop out of a struck enemy)
+    // makes none then.
+    internal PhysicsBody2D? SpareRecord;
+
     /// <summary>Static, kinematic or dynamic.</summary>
     public RigidbodyType2D BodyType
     {
@@ -235,4 +240,11 @@ public sealed class Rigidbody2D : Behaviour
 
     private InvalidOperationException NotSimulated(string what) => new(
         $"{what} on '{GameObject.Name}': the Rigidbody2D is not in the simulation yet; call it once the object is active and the component enabled (from Start or later).");
+
+    /// <inheritdoc />
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        SpareRecord = new PhysicsBody2D(new Body(), Transform, this, 0);
+    }
 }

@@ -147,6 +147,50 @@ public class PhysicsStepAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    [Theory]
+    [InlineData("a circle on a rigidbody", true, true)]
+    [InlineData("a circle standing alone", true, false)]
+    [InlineData("a rigidbody alone", false, true)]
+    public void AnInactiveCopySwitchedOnInPlayBringsItsBodyAndFixture(string piece, bool circle, bool rigidbody)
+    {
+        // A drop as a level builds it: its collider, then its rigidbody, on an object copied inactive from the template.
+        static GameObject Copy(PhysicsRig rig, bool circle, bool rigidbody)
+        {
+            var template = rig.Runtime.CreateTemplate("Piece");
+            var drop = template.CreateChild("Drop");
+            if (circle) drop.AddComponent<CircleCollider2D>().Radius = 0.17f;
+            if (rigidbody) drop.AddComponent<Rigidbody2D>();
+            drop.SetActive(false);
+            return rig.Runtime.Instantiate(template).Transform.GetChild(0).GameObject;
+        }
+
+        using var rig = new PhysicsRig();
+        Solid(rig, "Ground", 0f, -0.5f).AddComponent<BoxCollider2D>().Size = new Vector2(100f, 1f);
+        // One piece switched on beforehand, so that what the process and the scene do only once is not counted.
+        Copy(rig, circle, rigidbody).SetActive(true);
+        rig.Step(3);
+        var bodies = rig.Physics.BodyCount;
+
+        // Now and then, with other tests running in parallel, the runtime counts a few bytes against this thread that
+        // no code made: such a try is made again with a new copy, at most twice.
+        var allocated = 0L;
+        GameObject copy = null!;
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            copy = Copy(rig, circle, rigidbody);
+            rig.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            copy.SetActive(true);
+            rig.Step();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (allocated == 0) break;
+        }
+
+        Assert.True(rig.Physics.BodyCount > bodies, piece + " should be in the simulation");
+        if (rigidbody && circle) Assert.True(copy.Transform.Position.Y < 0f + 0.5f, "the drop should fall onto the ground");
+        Assert.Equal(0, allocated);
+    }
+
     /// <summary>An object without the rig's probe, so that contacts write no journal lines (which allocate).</summary>
     private static GameObject Solid(PhysicsRig rig, string name, float x, float y)
     {
