@@ -8,7 +8,8 @@ namespace Engine;
 public sealed class AudioSystem : EngineSystem
 {
     private readonly Runtime runtime;
-    private readonly List<AudioVoice> voices = new();
+    // Room for the voices a busy moment plays at once, so that starting one allocates nothing.
+    private readonly List<AudioVoice> voices = new(16);
     private IAudioBackend backend;
     private int nextVoiceId = 1;
     private bool used;
