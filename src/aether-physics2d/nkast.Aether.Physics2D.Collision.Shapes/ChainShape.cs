@@ -30,6 +30,12 @@ public class ChainShape : Shape
 	[ThreadStatic]
 	private static EdgeShape _edgeShape;
 
+	// Patched: makes this thread's edge now (see World.PrepareThread).
+	internal static void PrepareThread()
+	{
+		_edgeShape ??= new EdgeShape();
+	}
+
 	public override int ChildCount => Vertices.Count - 1;
 
 	/// <summary>

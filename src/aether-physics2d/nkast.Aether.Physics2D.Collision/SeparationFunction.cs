@@ -26,6 +26,18 @@ public static class SeparationFunction
 	[ThreadStatic]
 	private static SeparationFunctionType _type;
 
+	// Patched: writes this thread's state once, so that the runtime makes its per-thread storage now (see World.PrepareThread).
+	internal static void Prepare()
+	{
+		_proxyA = default(DistanceProxy);
+		_proxyB = default(DistanceProxy);
+		_sweepA = default(Sweep);
+		_sweepB = default(Sweep);
+		_axis = default(Vector2);
+		_localPoint = default(Vector2);
+		_type = SeparationFunctionType.Points;
+	}
+
 	public static void Set(ref SimplexCache cache, ref DistanceProxy proxyA, ref Sweep sweepA, ref DistanceProxy proxyB, ref Sweep sweepB, float t1)
 	{
 		_localPoint = Vector2.Zero;

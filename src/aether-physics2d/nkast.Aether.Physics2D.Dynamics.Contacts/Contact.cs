@@ -344,6 +344,12 @@ public class Contact
 		}
 	}
 
+	// Patched: makes this thread's edge now (see World.PrepareThread).
+	internal static void PrepareThread()
+	{
+		_edge ??= new EdgeShape();
+	}
+
 	// Patched: a spare contact for the pool (see ContactManager.ReserveContacts), in the state Destroy leaves one in.
 	internal static Contact CreateSpare()
 	{

@@ -243,6 +243,25 @@ public class World
 		}
 	}
 
+	// Patched: the library's per-thread scratch (the edges chains are tested through, the time of impact's state and
+	// counters) is made by the runtime on a thread's first use of it, which in play is a step where something first
+	// touches a chain or first needs a time of impact. Called before a thread's first step, it is made then.
+	/// <summary>Makes the calling thread's scratch state for stepping, so that its later steps allocate none of it.</summary>
+	public static void PrepareThread()
+	{
+		Contact.PrepareThread();
+		ChainShape.PrepareThread();
+		SeparationFunction.Prepare();
+		TimeOfImpact.TOICalls += 0;
+		TimeOfImpact.TOIIters += 0;
+		TimeOfImpact.TOIMaxIters += 0;
+		TimeOfImpact.TOIRootIters += 0;
+		TimeOfImpact.TOIMaxRootIters += 0;
+		Distance.GJKCalls += 0;
+		Distance.GJKIters += 0;
+		Distance.GJKMaxIters += 0;
+	}
+
 	private void Solve(ref TimeStep step)
 	{
 		Island.Reset(BodyList.Count, ContactManager.ContactCount, JointList.Count, ContactManager);

@@ -46,6 +46,7 @@ public sealed class Physics2DSystem : EngineSystem
     private readonly List<Collider2D> colliderScratch = new(8);
     private Vector2 gravity = new(0f, -9.81f);
     private Body? worldAnchor;
+    private int preparedThread;
     private int nextColliderId = 1;
     private int nextBodyId = 1;
 
@@ -157,6 +158,14 @@ public sealed class Physics2DSystem : EngineSystem
     /// <inheritdoc />
     public override void FixedStep(float stepSeconds)
     {
+        // The library's per-thread scratch is made before the first step on a thread (the game may start on a worker
+        // and play on the main thread), not in the step where something first needs it.
+        var thread = Environment.CurrentManagedThreadId;
+        if (thread != preparedThread)
+        {
+            World.PrepareThread();
+            preparedThread = thread;
+        }
         PushPoses(stepSeconds);
         for (var i = 0; i < joints.Count; i++)
         {

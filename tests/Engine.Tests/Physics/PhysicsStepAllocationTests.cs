@@ -191,6 +191,68 @@ public class PhysicsStepAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void AThreadsFirstTimeOfImpactAndChainContactAllocateNothing()
+    {
+        // A fast ball shot at a wall (a time of impact), falling onto a chain floor afterwards. The scene is made and
+        // begun on one thread and played on another, as a game started on a worker is played on the main thread: the
+        // library's per-thread scratch is made in the player thread's first step, not in the step that first needs it.
+        static long PlayedElsewhere()
+        {
+            using var rig = OnNewThread(() =>
+            {
+                var made = new PhysicsRig();
+                Solid(made, "Floor", 0f, 4.5f).AddComponent<EdgeCollider2D>().Points = new[] { new Vector2(-20f, 0f), new Vector2(0f, 0f), new Vector2(20f, 0f) };
+                Solid(made, "Wall", 10f, 6f).AddComponent<BoxCollider2D>().Size = new Vector2(0.1f, 4f);
+                var ball = Solid(made, "Ball", -5f, 5f);
+                ball.AddComponent<CircleCollider2D>().Radius = 0.1f;
+                var body = ball.AddComponent<Rigidbody2D>();
+                body.IsBullet = true;
+                body.Velocity = new Vector2(150f, 0f);
+                made.Step();
+                return made;
+            });
+            return OnNewThread(() =>
+            {
+                rig.Step(); // the player thread's first step, touching nothing yet
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                rig.Step(30);
+                var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                var ball = rig.Runtime.Find("Ball")!.Transform.Position;
+                Assert.True(ball.X < 10f, "the wall should stop the ball");
+                Assert.True(ball.Y < 4.7f, "the ball should have fallen onto the floor");
+                return allocated;
+            });
+        }
+
+        // Once beforehand, so that what the process does only once (compiling, loading types) is not counted. Now and
+        // then, with other tests running in parallel, the runtime counts a few bytes against a thread that no code made:
+        // such a try is made again, at most twice.
+        PlayedElsewhere();
+        var allocated = 0L;
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            allocated = PlayedElsewhere();
+            if (allocated == 0) break;
+        }
+        Assert.Equal(0, allocated);
+    }
+
+    private static T OnNewThread<T>(Func<T> run)
+    {
+        T result = default!;
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try { result = run(); }
+            catch (Exception e) { failure = e; }
+        });
+        thread.Start();
+        thread.Join();
+        if (failure is not null) throw new InvalidOperationException("the run on its own thread failed", failure);
+        return result;
+    }
+
     /// <summary>An object without the rig's probe, so that contacts write no journal lines (which allocate).</summary>
     private static GameObject Solid(PhysicsRig rig, string name, float x, float y)
     {
