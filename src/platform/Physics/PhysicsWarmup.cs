@@ -11,8 +11,9 @@ namespace Engine;
 /// <remarks>
 /// The scene has a runtime of its own and shares nothing with a game's: the physics library keeps its scratch state
 /// per thread. It has every shape kind, solids and sensors, a hinged rope, a kinematic body, a static one moved by
-/// code (found by the driven contacts), an ignored pair and a fast body that needs a time of impact, and a 3D box that
-/// passes through a 3D trigger; a behaviour hears the begins and ends. Stepping it takes a few tens of milliseconds on
+/// code (found by the driven contacts), an ignored pair and a fast body that needs a time of impact, a hinge let go, an
+/// inactive copy switched on and scaled as it pops out, and a 3D box that passes through a 3D trigger; a behaviour hears
+/// the begins and ends. Stepping it takes a few tens of milliseconds on
 /// a core the game does not use.
 /// </remarks>
 public static class PhysicsWarmup
@@ -35,10 +36,20 @@ public static class PhysicsWarmup
         var input = new InputSnapshot();
         var driven = runtime.Find("Driven");
         var kinematic = runtime.Find("Kinematic")?.GetComponent<Rigidbody2D>();
+        var lastLink = runtime.FindObjectsOfType<HingeJoint2D>() is { Count: > 0 } hinges ? hinges[^1] : null;
+        GameObject? drop = null;
+        foreach (var root in runtime.RootObjects)
+        {
+            if (root.Name == "Drop(Clone)") drop = root;
+        }
         for (var frame = 0; frame < Frames; frame++)
         {
             if (driven is not null) driven.Transform.Position = new Vector3(-2f + frame * 0.05f, 0.5f, 0f);
             kinematic?.MovePosition(new Vector2(2f - frame * 0.05f, 1f));
+            // A rope cut, a piece switched on in play and growing as it pops out: what a struck enemy's drops do.
+            if (frame == 30 && lastLink is not null) lastLink.Enabled = false;
+            if (frame == 40) drop?.SetActive(true);
+            if (frame > 40 && drop is not null) drop.Transform.LocalScale = new Vector3(1f + (frame - 40) * 0.01f, 1f + (frame - 40) * 0.01f, 1f);
             runtime.Frame(StepSeconds, input);
         }
         var heard = (Collisions: 0, Triggers: 0, Triggers3D: 0);
@@ -106,6 +117,13 @@ public static class PhysicsWarmup
         moverBody.UseGravity = false;
         moverBody.Velocity = new Vector3(3f, 0f, 0f);
         Listening(runtime, "Gate", 1f, 5f).AddComponent<BoxCollider>().IsTrigger = true;
+
+        var dropTemplate = runtime.CreateTemplate("Drop");
+        dropTemplate.Transform.LocalPosition = new Vector3(-6f, 1f, 0f);
+        dropTemplate.AddComponent<CircleCollider2D>().Radius = 0.17f;
+        dropTemplate.AddComponent<Rigidbody2D>();
+        dropTemplate.SetActive(false);
+        runtime.Instantiate(dropTemplate);
 
         Physics2DSystem.Of(runtime).IgnoreCollision(ball.GetComponent<CircleCollider2D>()!, box.GetComponent<BoxCollider2D>()!);
     }
