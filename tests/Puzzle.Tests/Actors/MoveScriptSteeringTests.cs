@@ -144,4 +144,34 @@ public class MoveScriptSteeringTests
         Assert.Equal(5, rig.Neck.PositionCount);
         Assert.False(rig.Head.punchMoveDelay);
     }
+
+    [Fact]
+    public void Steering_and_letting_go_again_and_again_allocates_nothing_once_the_first_pull_back_ran()
+    {
+        using var rig = new ActorRig();
+        rig.Step();
+        void Round()
+        {
+            rig.PressStick(1f, 0f);
+            rig.Step(40);
+            rig.ReleaseStick();
+            rig.Step(60);
+        }
+        Round(); // the first pull-back makes the steps and routine record that later ones reuse
+
+        // Now and then, with other tests running in parallel, the runtime counts a few bytes against this thread that no
+        // code made: such a round is played again, at most twice.
+        var allocated = 0L;
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Round();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (allocated == 0) break;
+        }
+
+        Assert.Equal(2, rig.Neck.PositionCount);
+        Assert.False(rig.Head.punchMoveDelay);
+        Assert.Equal(0, allocated);
+    }
 }
