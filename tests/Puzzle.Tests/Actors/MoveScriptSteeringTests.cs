@@ -174,4 +174,34 @@ public class MoveScriptSteeringTests
         Assert.False(rig.Head.punchMoveDelay);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_neck_of_a_thousand_points_grows_without_allocating()
+    {
+        // The trail's point list and headings have their room from the level's start: no doubling on the way.
+        long Grow()
+        {
+            using var rig = new ActorRig();
+            rig.Step();
+            rig.PressStick(1f, 0f);
+            rig.Step(5);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 1000; i++)
+            {
+                // Round and round, as play lays it.
+                var angle = i * 0.05f;
+                rig.Game.PointerMove(ActorRig.PressX + MathF.Cos(angle) * ActorRig.StickRadius, ActorRig.PressY + MathF.Sin(angle) * ActorRig.StickRadius);
+                rig.Step();
+            }
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(rig.Neck.PositionCount > 1000, $"the neck has {rig.Neck.PositionCount} points");
+            return allocated;
+        }
+
+        // Now and then, with other tests running in parallel, the runtime counts a few bytes against this thread that no
+        // code made: such a run is made again, at most twice.
+        var allocated = Grow();
+        for (var attempt = 1; attempt < 3 && allocated != 0; attempt++) allocated = Grow();
+        Assert.Equal(0, allocated);
+    }
 }
