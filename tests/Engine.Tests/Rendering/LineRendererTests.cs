@@ -73,6 +73,30 @@ public class LineRendererTests
     }
 
     [Fact]
+    public void AFollowerGrowingWithItsSourceAllocatesNothingWithinTheSourcesRoom()
+    {
+        using var game = new HeadlessGame(_ => { });
+        var source = game.Runtime.CreateObject("neck").AddComponent<LineRenderer>();
+        var follower = game.Runtime.CreateObject("outline").AddComponent<LineRenderer>();
+        source.EnsureCapacity(4096);
+        long mark = -1;
+        source.PositionCount = 2;
+        follower.FollowPositions(source, ref mark); // takes the source's room
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 2; i < 4000; i++)
+        {
+            source.PositionCount = i + 1;
+            source.SetPosition(i, new Vector3(i, 0, 0));
+            follower.FollowPositions(source, ref mark);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(source.Positions.ToArray(), follower.Positions.ToArray());
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void ClonesCopyPointsAndDesignerFields()
     {
         using var game = new HeadlessGame(_ => { });
