@@ -18,6 +18,7 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     private int preparedScene = -1;
     private bool preparedAfterStart = true;
     private bool sceneReady;
+    private int framesPrepared;
 
     /// <summary>
     /// Creates the game's renderers; call after the window is open, then <see cref="Ready"/> once the scene has started.
@@ -38,9 +39,9 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     }
 
     /// <summary>
-    /// Makes the scene ready to show, once it has started: the art it shows is uploaded from <paramref name="ahead"/> where
-    /// that was made at this screen's density, else rasterised now (in parallel); that of its hidden panels and popups
-    /// follows on a worker, and the fonts are uploaded.
+    /// Makes the scene ready to show, once it has started: the art it shows is taken from <paramref name="ahead"/> where
+    /// that was made at this screen's density, else rasterised now (in parallel), each picture uploaded when first drawn
+    /// or in a later frame; that of its hidden panels and popups follows on a worker, and the fonts are uploaded.
     /// </summary>
     public void Ready(PreparedArt? ahead = null)
     {
@@ -73,6 +74,9 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         var density = Density();
         if (density != textures.Scale) textures.Scale = density;
         textures.Pump();
+        // The first frame uploads only the pictures it draws, as it draws them; those it does not show follow a few at a
+        // time in the frames after it, before those frames draw.
+        if (framesPrepared++ > 0) textures.UploadWaiting();
         // A scene loaded since (the next level, a reload) gets its art as the first scene did, in parallel rather than
         // one picture after another as each is first drawn: once it stands, and again after its first frame, when its
         // Start calls have built what they build (the puzzle spawns its level there). It is made here, before the frame
