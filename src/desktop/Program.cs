@@ -154,7 +154,7 @@ using (recorder)
         try
         {
             using var screen = new GameScreen(session, window, overlay, screenFonts);
-            screen.Ready(game.Art);
+            screen.Ready(game.Art, game.LaterArt);
             if (options.Autoplay) AutoplayInput.AddPlayer(session);
             GameLoop.Run(session, window, new MeasuredPainter(screen, stats, statsView), game.Settings with { Stats = stats, StatsView = statsView });
         }

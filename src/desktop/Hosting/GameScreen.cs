@@ -19,6 +19,7 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     private bool preparedAfterStart = true;
     private bool sceneReady;
     private int framesPrepared;
+    private Task<PreparedArt>? laterArt;
 
     /// <summary>
     /// Creates the game's renderers; call after the window is open, then <see cref="Ready"/> once the scene has started.
@@ -41,27 +42,43 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     /// <summary>
     /// Makes the scene ready to show, once it has started: the art it shows is taken from <paramref name="ahead"/> where
     /// that was made at this screen's density, else rasterised now (in parallel), each picture uploaded when first drawn
-    /// or in a later frame; that of its hidden panels and popups follows on a worker, and the fonts are uploaded.
+    /// or in a later frame; that of its hidden panels and popups comes from <paramref name="later"/> (waited for before the
+    /// first frame's art is made, if still at work) or follows on a worker, and the fonts are uploaded.
     /// </summary>
-    public void Ready(PreparedArt? ahead = null)
+    public void Ready(PreparedArt? ahead = null, Task<PreparedArt>? later = null)
     {
         // The scene that stands now is prepared here, and once more after its first frame.
         sceneReady = true;
         if (ahead is not null) textures.Adopt(ahead);
+        laterArt = later;
         preparedScene = runtime.ScenesLoaded;
         preparedAfterStart = false;
         PrepareSceneArt();
         canvas.Load();
     }
 
-    // The art of the scene that stands now: what it shows rasterised at once, in parallel; the rest on the worker.
+    // The art of the scene that stands now: what it shows rasterised at once, in parallel; the rest on the worker. Art
+    // made ahead on a worker is taken first: once done, or waited for when the scene's first frame has built what it
+    // builds (most of which that art holds), rather than made a second time.
     private void PrepareSceneArt()
     {
+        if (laterArt is { } later && (later.IsCompleted || preparedAfterStart))
+        {
+            laterArt = null;
+            try
+            {
+                textures.Adopt(later.GetAwaiter().GetResult());
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // A worker that failed leaves its art to be made here, as it is without one.
+            }
+        }
         var shown = new List<(Engine.VectorDrawing, float)>();
         var hidden = new List<(Engine.VectorDrawing, float)>();
         SceneArt.Collect(runtime, textures.Scale, shown, hidden);
         textures.Warm(shown);
-        textures.Prefetch(hidden);
+        if (laterArt is null) textures.Prefetch(hidden);
     }
 
     /// <summary>The art cache of the world and the interface.</summary>

@@ -13,8 +13,9 @@ internal sealed class GameStart
     // the art made ahead is made for it, and left unused at any other.
     private const float LikelyTextureScale = 1f;
 
-    private GameStart(Runtime session, IAudioBackend audio, Services.DesktopServiceSet services, LoopSettings settings, PreparedArt? art)
+    private GameStart(Runtime session, IAudioBackend audio, Services.DesktopServiceSet services, LoopSettings settings, PreparedArt? art, Task<PreparedArt>? laterArt)
     {
+        LaterArt = laterArt;
         Session = session;
         Audio = audio;
         Services = services;
@@ -38,9 +39,16 @@ internal sealed class GameStart
     public PreparedArt? Art { get; }
 
     /// <summary>
+    /// The art the first scene may show later (hidden panels and popups, the templates it clones), rasterised on a worker
+    /// after <see cref="Art"/>, or null.
+    /// </summary>
+    public Task<PreparedArt>? LaterArt { get; }
+
+    /// <summary>
     /// Makes the runtime of <paramref name="game"/> (or the demo the options name), opens its sound, registers the
-    /// services and builds the first scene, its load timed by <paramref name="stats"/>; with <paramref name="fonts"/>, the
-    /// art the scene shows is rasterised too, for the window's likely size. Safe on a worker: nothing here touches the
+    /// services and builds the first scene, its load timed by <paramref name="stats"/>, and the templates its first frame
+    /// builds; with <paramref name="fonts"/>, the art the scene shows is rasterised too, for the window's likely size, and
+    /// the rest of its art (templates included) on a worker after. Safe on a worker: nothing here touches the
     /// window or its GL context (raylib's sound device is a module of its own), and the main thread waits for the result
     /// before it uses any of it.
     /// </summary>
@@ -53,14 +61,18 @@ internal sealed class GameStart
         services.Overlay.PrepareFont();
         session.Phases = stats;
         session.StartScene(0);
-        var art = fonts is null ? null : ShownArt(session, fonts);
-        return new GameStart(session, audio, services, settings with { Overlay = services.Overlay, Clock = clock }, art);
-    }
-
-    private static PreparedArt ShownArt(Runtime session, ScreenFonts fonts)
-    {
-        var shown = new List<(Engine.VectorDrawing, float)>();
-        SceneArt.Collect(session, LikelyTextureScale, shown, new List<(Engine.VectorDrawing, float)>());
-        return TextureCache.PrepareAhead(shown, LikelyTextureScale, fonts.Art.GetAwaiter().GetResult());
+        if (options.Demo is null) GameCatalog.BuildTemplatesAhead(game, session);
+        PreparedArt? art = null;
+        Task<PreparedArt>? laterArt = null;
+        if (fonts is not null)
+        {
+            var shown = new List<(Engine.VectorDrawing, float)>();
+            var hidden = new List<(Engine.VectorDrawing, float)>();
+            SceneArt.Collect(session, LikelyTextureScale, shown, hidden);
+            var typefaces = fonts.Art.GetAwaiter().GetResult();
+            art = TextureCache.PrepareAhead(shown, LikelyTextureScale, typefaces);
+            laterArt = Task.Run(() => TextureCache.PrepareAhead(hidden, LikelyTextureScale, typefaces));
+        }
+        return new GameStart(session, audio, services, settings with { Overlay = services.Overlay, Clock = clock }, art, laterArt);
     }
 }
