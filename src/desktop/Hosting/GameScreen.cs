@@ -19,7 +19,9 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     private bool preparedAfterStart = true;
     private bool sceneReady;
     private int framesPrepared;
-    private Task<PreparedArt>? laterArt;
+    private LaterArt? laterArt;
+    // The hidden art of the scene, had to the worker once the later art is in (which holds most of it).
+    private List<(Engine.VectorDrawing, float)>? hiddenAfterLater;
 
     /// <summary>
     /// Creates the game's renderers; call after the window is open, then <see cref="Ready"/> once the scene has started.
@@ -41,44 +43,53 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
 
     /// <summary>
     /// Makes the scene ready to show, once it has started: the art it shows is taken from <paramref name="ahead"/> where
-    /// that was made at this screen's density, else rasterised now (in parallel), each picture uploaded when first drawn
-    /// or in a later frame; that of its hidden panels and popups comes from <paramref name="later"/> (waited for before the
-    /// first frame's art is made, if still at work) or follows on a worker, and the fonts are uploaded.
+    /// that was made at this screen's density, else rasterised before the first frame draws (in parallel), each picture
+    /// uploaded when first drawn or in a later frame; that of its hidden panels and popups comes from <paramref name="later"/>
+    /// (waited for by the first frame only when it shows some of it) or follows on a worker, and the fonts are uploaded.
     /// </summary>
-    public void Ready(PreparedArt? ahead = null, Task<PreparedArt>? later = null)
+    public void Ready(PreparedArt? ahead = null, LaterArt? later = null)
     {
         // The scene that stands now is prepared here, and once more after its first frame.
         sceneReady = true;
         if (ahead is not null) textures.Adopt(ahead);
         laterArt = later;
+        // The scene's art is collected once its first frame has built what it builds, before that frame draws; collected
+        // here too it would be collected twice before the first frame.
         preparedScene = runtime.ScenesLoaded;
         preparedAfterStart = false;
-        PrepareSceneArt();
         canvas.Load();
     }
 
-    // The art of the scene that stands now: what it shows rasterised at once, in parallel; the rest on the worker. Art
-    // made ahead on a worker is taken first: once done, or waited for when the scene's first frame has built what it
-    // builds (most of which that art holds), rather than made a second time.
+    // The art of the scene that stands now: what it shows rasterised in parallel on the workers while the frame goes on
+    // (a picture the frame draws is waited for there, the rest at the end of its drawing); the rest on the worker. Art
+    // made ahead on a worker is taken first: once done, or waited for when the frame shows some of it, rather than made a
+    // second time; otherwise the hidden art goes to the worker once it is in.
     private void PrepareSceneArt()
     {
-        if (laterArt is { } later && (later.IsCompleted || preparedAfterStart))
-        {
-            laterArt = null;
-            try
-            {
-                textures.Adopt(later.GetAwaiter().GetResult());
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                // A worker that failed leaves its art to be made here, as it is without one.
-            }
-        }
         var shown = new List<(Engine.VectorDrawing, float)>();
         var hidden = new List<(Engine.VectorDrawing, float)>();
         SceneArt.Collect(runtime, textures.Scale, shown, hidden);
-        textures.Warm(shown);
+        if (laterArt is { } later && (later.Pictures.IsCompleted || textures.NeedsAnyOf(shown, later.Drawings))) AdoptLaterArt();
+        textures.WarmAside(shown);
         if (laterArt is null) textures.Prefetch(hidden);
+        else hiddenAfterLater = hidden;
+    }
+
+    // Takes the worker's later art (waiting for it if need be), then has the worker make what it did not.
+    private void AdoptLaterArt()
+    {
+        if (laterArt is not { } later) return;
+        laterArt = null;
+        try
+        {
+            textures.Adopt(later.Pictures.GetAwaiter().GetResult());
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A worker that failed leaves its art to be made here, as it is without one.
+        }
+        if (hiddenAfterLater is { } hidden) textures.Prefetch(hidden);
+        hiddenAfterLater = null;
     }
 
     /// <summary>The art cache of the world and the interface.</summary>
@@ -94,6 +105,7 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         // The first frame uploads only the pictures it draws, as it draws them; those it does not show follow a few at a
         // time in the frames after it, before those frames draw.
         if (framesPrepared++ > 0) textures.UploadWaiting();
+        if (laterArt is { Pictures.IsCompleted: true }) AdoptLaterArt();
         // A scene loaded since (the next level, a reload) gets its art as the first scene did, in parallel rather than
         // one picture after another as each is first drawn: once it stands, and again after its first frame, when its
         // Start calls have built what they build (the puzzle spawns its level there). It is made here, before the frame
@@ -116,6 +128,8 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         canvas.Draw(runtime);
         FocusRing.Draw(runtime);
         overlay?.Draw();
+        // Pictures the frame did not draw are done before the game runs again: none of its drawings may change under a worker.
+        textures.FinishWarming();
     }
 
     /// <inheritdoc />

@@ -31,6 +31,9 @@ internal sealed class TextureCache : IDisposable
     private readonly Func<MipmapChain, Texture2D> upload;
     private readonly Action<Texture2D> unload;
     private readonly bool needsWindow;
+    // Pictures being rasterised on the workers by WarmAside, and the drawings they are of (with the density asked).
+    private Task<PreparedArt.Picture[]>? warming;
+    private readonly Dictionary<VectorDrawing, float> warmingDrawings = new(ReferenceEqualityComparer.Instance);
     private double msPerByte = FirstGuessMsPerByte;
     // Its system sans font is looked up on the first text drawn, unless the typefaces come ready from the caller.
     private readonly DrawingRasterizer rasterizer;
@@ -90,7 +93,9 @@ internal sealed class TextureCache : IDisposable
     public Texture2D Get(VectorDrawing drawing, float density)
     {
         var wanted = DrawingRasterizer.FitDensity(drawing, Quantize(density));
-        // A picture waiting for its upload goes up now, on its first draw: the frame pays for the copy, never a rasterising.
+        // A picture still being rasterised aside is waited for; one waiting for its upload goes up now, on its first draw:
+        // the frame pays for the copy, never a rasterising of its own.
+        if (warmingDrawings.Count > 0 && warmingDrawings.ContainsKey(drawing)) FinishWarming();
         if (waiting.Count > 0 && waiting.ContainsKey(drawing)) UploadWaiting(drawing);
         if (entries.TryGetValue(drawing, out var entry) && entry.Version == drawing.Version)
         {
@@ -120,14 +125,55 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public void Warm(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted)
     {
+        var jobs = WarmJobs(wanted);
+        if (jobs.Length == 0) return;
+        foreach (var picture in RasteriseAll(jobs, rasterizer.Fonts)) Wait(picture.Drawing, picture.Image, picture.Density, picture.Version);
+    }
+
+    /// <summary>
+    /// Starts what <see cref="Warm"/> does on the workers and returns: the frame goes on meanwhile. A drawing being
+    /// rasterised that the frame draws waits for it there (never for a rasterising of its own); <see cref="FinishWarming"/>
+    /// waits for the rest. Call that before the game runs again, so that no drawing changes while a worker reads it.
+    /// </summary>
+    public void WarmAside(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted)
+    {
+        FinishWarming();
+        var jobs = WarmJobs(wanted);
+        if (jobs.Length == 0) return;
+        foreach (var (drawing, density) in jobs) warmingDrawings[drawing] = density;
+        var fonts = rasterizer.Fonts;
+        warming = Task.Run(() => RasteriseAll(jobs, fonts));
+    }
+
+    /// <summary>Waits for the pictures <see cref="WarmAside"/> started, which then wait for their uploads as <see cref="Warm"/>'s do.</summary>
+    public void FinishWarming()
+    {
+        if (warming is not { } started) return;
+        warming = null;
+        warmingDrawings.Clear();
+        foreach (var picture in started.GetAwaiter().GetResult()) Wait(picture.Drawing, picture.Image, picture.Density, picture.Version);
+    }
+
+    /// <summary>True when a drawing of <paramref name="wanted"/> that is among <paramref name="drawings"/> has no texture yet (or too blurry a one).</summary>
+    public bool NeedsAnyOf(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted, IReadOnlySet<VectorDrawing> drawings)
+    {
+        foreach (var (drawing, density) in wanted)
+        {
+            if (drawings.Contains(drawing) && NeedsSharper(drawing, density, out _)) return true;
+        }
+        return false;
+    }
+
+    // Each drawing that has no texture yet (or too blurry a one) at the highest density asked for it.
+    private KeyValuePair<VectorDrawing, float>[] WarmJobs(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted)
+    {
         var jobs = new Dictionary<VectorDrawing, float>(ReferenceEqualityComparer.Instance);
         foreach (var (drawing, density) in wanted)
         {
             if (!NeedsSharper(drawing, density, out var fitted)) continue;
             jobs[drawing] = jobs.TryGetValue(drawing, out var other) ? MathF.Max(other, fitted) : fitted;
         }
-        if (jobs.Count == 0) return;
-        foreach (var picture in RasteriseAll(jobs.ToArray(), rasterizer.Fonts)) Wait(picture.Drawing, picture.Image, picture.Density, picture.Version);
+        return jobs.ToArray();
     }
 
     /// <summary>
@@ -266,6 +312,17 @@ internal sealed class TextureCache : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        // The workers' pictures are let go once done: their rasterisers share the typefaces disposed after this.
+        try
+        {
+            warming?.Wait();
+        }
+        catch (AggregateException)
+        {
+            // A picture that failed is not needed any more.
+        }
+        warming = null;
+        warmingDrawings.Clear();
         toSharpen.CompleteAdding();
         worker?.Join();
         Clear();
@@ -279,6 +336,7 @@ internal sealed class TextureCache : IDisposable
         fitted = 0f;
         if (!(density > 0f)) return false;
         fitted = DrawingRasterizer.FitDensity(drawing, Quantize(density));
+        if (warmingDrawings.TryGetValue(drawing, out var asked) && asked >= fitted * 0.999f) return false;
         if (waiting.TryGetValue(drawing, out var ready) && ready.Version == drawing.Version && ready.Density >= fitted * 0.999f) return false;
         return !(entries.TryGetValue(drawing, out var entry) && entry.Version == drawing.Version && entry.Density >= fitted * 0.999f);
     }

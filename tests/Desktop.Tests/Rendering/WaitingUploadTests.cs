@@ -78,4 +78,28 @@ public class WaitingUploadTests
         Assert.Equal(2, gl.Uploaded.Count);
         Assert.Equal(0, cache.WaitingUploads);
     }
+
+    [Fact]
+    public void PicturesWarmedAsideAreWaitedForWhereDrawnAndTheRestWaitForTheirUploads()
+    {
+        var drawings = Enumerable.Range(0, 4).Select(i => Square("aside" + i, 300)).ToArray();
+        var gl = new CountingGl();
+        using var cache = new TextureCache(null, gl.Upload, _ => { });
+
+        cache.WarmAside(drawings.Select(d => (d, 1f)).ToArray());
+        // Asked again meanwhile (the scene collected once more), nothing is rasterised a second time.
+        cache.Prefetch(drawings.Select(d => (d, 1f)).ToArray());
+
+        // The frame draws one: it waits for the workers' picture instead of rasterising its own.
+        Assert.NotEqual(0u, cache.Get(drawings[2], 1f).Id);
+        Assert.Equal(0, cache.RasterisedOnCall);
+        Assert.Single(gl.Uploaded);
+
+        // The others wait for their uploads once the frame's drawing is done.
+        cache.FinishWarming();
+        Assert.Equal(drawings.Length - 1, cache.WaitingUploads);
+        foreach (var drawing in drawings) cache.Get(drawing, 1f);
+        Assert.Equal(0, cache.RasterisedOnCall);
+        Assert.Equal(drawings.Length, gl.Uploaded.Count);
+    }
 }
