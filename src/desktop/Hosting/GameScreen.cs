@@ -19,7 +19,7 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     private bool preparedAfterStart = true;
     private bool sceneReady;
     private int framesPrepared;
-    private LaterArt? laterArt;
+    private Task<PreparedArt>? laterArt;
     // The hidden art of the scene, had to the worker once the later art is in (which holds most of it).
     private List<(Engine.VectorDrawing, float)>? hiddenAfterLater;
 
@@ -45,9 +45,10 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     /// Makes the scene ready to show, once it has started: the art it shows is taken from <paramref name="ahead"/> where
     /// that was made at this screen's density, else rasterised before the first frame draws (in parallel), each picture
     /// uploaded when first drawn or in a later frame; that of its hidden panels and popups comes from <paramref name="later"/>
-    /// (waited for by the first frame only when it shows some of it) or follows on a worker, and the fonts are uploaded.
+    /// (taken once done: a picture the first frame needs before then is rasterised for it) or follows on a worker, and the
+    /// fonts are uploaded.
     /// </summary>
-    public void Ready(PreparedArt? ahead = null, LaterArt? later = null)
+    public void Ready(PreparedArt? ahead = null, Task<PreparedArt>? later = null)
     {
         // The scene that stands now is prepared here, and once more after its first frame.
         sceneReady = true;
@@ -62,27 +63,27 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
 
     // The art of the scene that stands now: what it shows rasterised in parallel on the workers while the frame goes on
     // (a picture the frame draws is waited for there, the rest at the end of its drawing); the rest on the worker. Art
-    // made ahead on a worker is taken first: once done, or waited for when the frame shows some of it, rather than made a
-    // second time; otherwise the hidden art goes to the worker once it is in.
+    // made ahead on a thread of its own is taken once done, and never waited for: a frame does not wait for what it
+    // does not show, and what it shows is rasterised for it meanwhile; the hidden art goes to the worker once it is in.
     private void PrepareSceneArt()
     {
         var shown = new List<(Engine.VectorDrawing, float)>();
         var hidden = new List<(Engine.VectorDrawing, float)>();
         SceneArt.Collect(runtime, textures.Scale, shown, hidden);
-        if (laterArt is { } later && (later.Pictures.IsCompleted || textures.NeedsAnyOf(shown, later.Drawings))) AdoptLaterArt();
+        if (laterArt is { IsCompleted: true }) AdoptLaterArt();
         textures.WarmAside(shown);
         if (laterArt is null) textures.Prefetch(hidden);
         else hiddenAfterLater = hidden;
     }
 
-    // Takes the worker's later art (waiting for it if need be), then has the worker make what it did not.
+    // Takes the later art, once done, then has the worker make what it did not.
     private void AdoptLaterArt()
     {
         if (laterArt is not { } later) return;
         laterArt = null;
         try
         {
-            textures.Adopt(later.Pictures.GetAwaiter().GetResult());
+            textures.Adopt(later.GetAwaiter().GetResult());
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -105,7 +106,7 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         // The first frame uploads only the pictures it draws, as it draws them; those it does not show follow a few at a
         // time in the frames after it, before those frames draw.
         if (framesPrepared++ > 0) textures.UploadWaiting();
-        if (laterArt is { Pictures.IsCompleted: true }) AdoptLaterArt();
+        if (laterArt is { IsCompleted: true }) AdoptLaterArt();
         // A scene loaded since (the next level, a reload) gets its art as the first scene did, in parallel rather than
         // one picture after another as each is first drawn: once it stands, and again after its first frame, when its
         // Start calls have built what they build (the puzzle spawns its level there). It is made here, before the frame

@@ -13,7 +13,7 @@ internal sealed class GameStart
     // the art made ahead is made for it, and left unused at any other.
     private const float LikelyTextureScale = 1f;
 
-    private GameStart(Runtime session, IAudioBackend audio, Services.DesktopServiceSet services, LoopSettings settings, PreparedArt? art, LaterArt? laterArt)
+    private GameStart(Runtime session, IAudioBackend audio, Services.DesktopServiceSet services, LoopSettings settings, PreparedArt? art, Task<PreparedArt>? laterArt)
     {
         LaterArt = laterArt;
         Session = session;
@@ -42,7 +42,7 @@ internal sealed class GameStart
     /// The art the first scene may show later (hidden panels and popups, the templates it clones), rasterised on a worker
     /// after <see cref="Art"/>, or null.
     /// </summary>
-    public LaterArt? LaterArt { get; }
+    public Task<PreparedArt>? LaterArt { get; }
 
     /// <summary>
     /// Makes the runtime of <paramref name="game"/> (or the demo the options name), opens its sound, registers the
@@ -63,7 +63,7 @@ internal sealed class GameStart
         session.StartScene(0);
         if (options.Demo is null) GameCatalog.BuildTemplatesAhead(game, session);
         PreparedArt? art = null;
-        LaterArt? laterArt = null;
+        Task<PreparedArt>? laterArt = null;
         if (fonts is not null)
         {
             var shown = new List<(Engine.VectorDrawing, float)>();
@@ -71,7 +71,7 @@ internal sealed class GameStart
             SceneArt.Collect(session, LikelyTextureScale, shown, hidden);
             var typefaces = fonts.Art.GetAwaiter().GetResult();
             art = TextureCache.PrepareAhead(shown, LikelyTextureScale, typefaces);
-            laterArt = LaterArt.Start(hidden, LikelyTextureScale, typefaces);
+            laterArt = Desktop.LaterArt.Start(hidden, LikelyTextureScale, typefaces);
         }
         return new GameStart(session, audio, services, settings with { Overlay = services.Overlay, Clock = clock }, art, laterArt);
     }

@@ -3,32 +3,32 @@ using Engine;
 namespace Desktop;
 
 /// <summary>
-/// Art a worker is rasterising for a scene to show later (see <see cref="TextureCache.PrepareAhead"/>), with the drawings
-/// it holds known from the start, so that a frame can tell whether it needs to wait for it.
+/// Art a scene may show later (hidden panels and popups, the templates it clones), rasterised on a thread of its own while
+/// the window opens and the first frame is made, as <see cref="TextureCache.PrepareAhead(IReadOnlyList{ValueTuple{VectorDrawing, float}}, float, SystemFonts)"/>
+/// does: none of it must hold up that frame, so it takes few processors.
 /// </summary>
-internal sealed class LaterArt
+internal static class LaterArt
 {
-    /// <summary>The pictures on their way, and the drawings among them.</summary>
-    public LaterArt(Task<PreparedArt> pictures, IReadOnlySet<VectorDrawing> drawings)
+    // It shares the processors with the window opening and the first frame: two of them at most.
+    private const int Workers = 2;
+
+    /// <summary>Starts rasterising <paramref name="wanted"/>; the task gives the pictures for <see cref="TextureCache.Adopt"/>.</summary>
+    public static Task<PreparedArt> Start(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted, float scale, SystemFonts fonts)
     {
-        Pictures = pictures;
-        Drawings = drawings;
-    }
-
-    /// <summary>The worker's pictures.</summary>
-    public Task<PreparedArt> Pictures { get; }
-
-    /// <summary>Every drawing the worker rasterises (by reference).</summary>
-    public IReadOnlySet<VectorDrawing> Drawings { get; }
-
-    /// <summary>Starts rasterising <paramref name="wanted"/> on a worker, as <see cref="TextureCache.PrepareAhead"/> does.</summary>
-    public static LaterArt Start(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted, float scale, SystemFonts fonts)
-    {
-        var drawings = new HashSet<VectorDrawing>(ReferenceEqualityComparer.Instance);
-        foreach (var (drawing, density) in wanted)
+        var done = new TaskCompletionSource<PreparedArt>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
         {
-            if (density > 0f) drawings.Add(drawing);
-        }
-        return new LaterArt(Task.Run(() => TextureCache.PrepareAhead(wanted, scale, fonts)), drawings);
+            try
+            {
+                done.SetResult(TextureCache.PrepareAhead(wanted, scale, fonts, Workers));
+            }
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        })
+        { IsBackground = true, Name = "art for later" };
+        thread.Start();
+        return done.Task;
     }
 }

@@ -154,16 +154,6 @@ internal sealed class TextureCache : IDisposable
         foreach (var picture in started.GetAwaiter().GetResult()) Wait(picture.Drawing, picture.Image, picture.Density, picture.Version);
     }
 
-    /// <summary>True when a drawing of <paramref name="wanted"/> that is among <paramref name="drawings"/> has no texture yet (or too blurry a one).</summary>
-    public bool NeedsAnyOf(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted, IReadOnlySet<VectorDrawing> drawings)
-    {
-        foreach (var (drawing, density) in wanted)
-        {
-            if (drawings.Contains(drawing) && NeedsSharper(drawing, density, out _)) return true;
-        }
-        return false;
-    }
-
     // Each drawing that has no texture yet (or too blurry a one) at the highest density asked for it.
     private KeyValuePair<VectorDrawing, float>[] WarmJobs(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted)
     {
@@ -181,7 +171,11 @@ internal sealed class TextureCache : IDisposable
     /// window opens: each drawing at the highest density asked for it at texture scale <paramref name="scale"/>, text in
     /// <paramref name="fonts"/>. Hand the result to <see cref="Adopt"/> once the window is open.
     /// </summary>
-    public static PreparedArt PrepareAhead(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted, float scale, SystemFonts fonts)
+    public static PreparedArt PrepareAhead(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted, float scale, SystemFonts fonts) =>
+        PrepareAhead(wanted, scale, fonts, -1);
+
+    /// <summary>As <see cref="PrepareAhead(IReadOnlyList{ValueTuple{VectorDrawing, float}}, float, SystemFonts)"/>, on at most <paramref name="workers"/> threads at once (-1: as many as there are processors).</summary>
+    public static PreparedArt PrepareAhead(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted, float scale, SystemFonts fonts, int workers)
     {
         var jobs = new Dictionary<VectorDrawing, float>(ReferenceEqualityComparer.Instance);
         foreach (var (drawing, density) in wanted)
@@ -190,7 +184,7 @@ internal sealed class TextureCache : IDisposable
             var fitted = DrawingRasterizer.FitDensity(drawing, Quantize(density));
             jobs[drawing] = jobs.TryGetValue(drawing, out var other) ? MathF.Max(other, fitted) : fitted;
         }
-        return new PreparedArt(scale, RasteriseAll(jobs.ToArray(), fonts));
+        return new PreparedArt(scale, RasteriseAll(jobs.ToArray(), fonts, workers));
     }
 
     /// <summary>
@@ -210,7 +204,7 @@ internal sealed class TextureCache : IDisposable
     }
 
     // Each drawing at its density, with its mipmaps, on the workers; needs no window.
-    private static PreparedArt.Picture[] RasteriseAll(KeyValuePair<VectorDrawing, float>[] list, SystemFonts fonts)
+    private static PreparedArt.Picture[] RasteriseAll(KeyValuePair<VectorDrawing, float>[] list, SystemFonts fonts, int workers = -1)
     {
         var versions = list.Select(job => job.Key.Version).ToArray();
         var sizes = list.Select(job => DrawingRasterizer.SizeAt(job.Key, job.Value)).ToArray();
@@ -228,13 +222,14 @@ internal sealed class TextureCache : IDisposable
         // Each worker has its own rasteriser, for Skia canvases are not shared between threads; the typefaces, looked up
         // once here, are.
         _ = fonts.BoldIsSynthetic;
-        Parallel.ForEach(Partitioner.Create(bands, EnumerablePartitionerOptions.NoBuffering), () => new DrawingRasterizer(fonts), (band, _, own) =>
+        var options = new ParallelOptions { MaxDegreeOfParallelism = workers };
+        Parallel.ForEach(Partitioner.Create(bands, EnumerablePartitionerOptions.NoBuffering), options, () => new DrawingRasterizer(fonts), (band, _, own) =>
         {
             own.RasterizeRows(list[band.Job].Key, list[band.Job].Value, band.Top, band.Rows, pixels[band.Job]);
             return own;
         }, own => own.Dispose());
         var pictures = new PreparedArt.Picture[list.Length];
-        Parallel.For(0, list.Length, i => pictures[i] = new PreparedArt.Picture(list[i].Key, list[i].Value, versions[i], MipmapChain.Of(DrawingRasterizer.Finish(sizes[i].Width, sizes[i].Height, pixels[i]))));
+        Parallel.For(0, list.Length, options, i => pictures[i] = new PreparedArt.Picture(list[i].Key, list[i].Value, versions[i], MipmapChain.Of(DrawingRasterizer.Finish(sizes[i].Width, sizes[i].Height, pixels[i]))));
         return pictures;
     }
 
