@@ -37,8 +37,9 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         textures.Scale = Density();
         world = new WorldRenderer(textures);
         canvas = new CanvasRenderer(textures);
-        // The fonts are rasterised on workers meanwhile; Ready finishes them.
-        canvas.BeginLoad(fonts?.Canvas);
+        // The fonts are rasterised on workers meanwhile (and may be uploaded already); Ready finishes them.
+        if (fonts?.Uploaded is { } uploaded) canvas.Use(uploaded);
+        else canvas.BeginLoad(fonts?.Canvas);
     }
 
     /// <summary>
