@@ -18,7 +18,7 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     private int preparedScene = -1;
     private bool preparedAfterStart = true;
     private bool sceneReady;
-    private int framesPrepared;
+    private bool preparedOnce;
     private Task<PreparedArt>? laterArt;
     // The hidden art of the scene, had to the worker once the later art is in (which holds most of it).
     private List<(Engine.VectorDrawing, float)>? hiddenAfterLater;
@@ -51,12 +51,11 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     /// </summary>
     public void Ready(PreparedArt? ahead = null, Task<PreparedArt>? later = null)
     {
-        // The scene that stands now is prepared here, and once more after its first frame.
+        // The scene that stands now is prepared once its first frame's Start calls have built what they build.
         sceneReady = true;
         if (ahead is not null) textures.Adopt(ahead);
         laterArt = later;
-        // The scene's art is collected once its first frame has built what it builds, before that frame draws; collected
-        // here too it would be collected twice before the first frame.
+        // Collected here too, its art would be collected twice before the first frame.
         preparedScene = runtime.ScenesLoaded;
         preparedAfterStart = false;
         canvas.Load();
@@ -106,7 +105,8 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         textures.Pump();
         // The first frame uploads only the pictures it draws, as it draws them; those it does not show follow a few at a
         // time in the frames after it, before those frames draw.
-        if (framesPrepared++ > 0) textures.UploadWaiting();
+        if (preparedOnce) textures.UploadWaiting();
+        preparedOnce = true;
         if (laterArt is { IsCompleted: true }) AdoptLaterArt();
         // A scene loaded since (the next level, a reload) gets its art as the first scene did, in parallel rather than
         // one picture after another as each is first drawn: once it stands, and again after its first frame, when its
