@@ -9,6 +9,10 @@ namespace Desktop;
 /// </summary>
 internal sealed class GameScreen : IScreenPainter, IDisposable
 {
+    // Pictures that no frame has drawn yet wait this many frames for their uploads: the first frames are the slow ones
+    // under software GL (the first and second presents of a process take longest), so the uploads come after them.
+    private const int FramesBeforeUploads = 3;
+
     private readonly Runtime runtime;
     private readonly WindowHost host;
     private readonly TextureCache textures;
@@ -18,7 +22,8 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     private int preparedScene = -1;
     private bool preparedAfterStart = true;
     private bool sceneReady;
-    private bool preparedOnce;
+    // Frames prepared since the screen was made, counted up to FramesBeforeUploads.
+    private int framesPrepared;
     private Task<PreparedArt>? laterArt;
     // The hidden art of the scene, had to the worker once the later art is in (which holds most of it).
     private List<(Engine.VectorDrawing, float)>? hiddenAfterLater;
@@ -103,10 +108,10 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         var density = Density();
         if (density != textures.Scale) textures.Scale = density;
         textures.Pump();
-        // The first frame uploads only the pictures it draws, as it draws them; those it does not show follow a few at a
-        // time in the frames after it, before those frames draw.
-        if (preparedOnce) textures.UploadWaiting();
-        preparedOnce = true;
+        // The first frames upload only the pictures they draw, as they draw them; those not shown yet follow a few at a
+        // time in the frames after them, before those frames draw.
+        if (framesPrepared < FramesBeforeUploads) framesPrepared++;
+        else textures.UploadWaiting();
         if (laterArt is { IsCompleted: true }) AdoptLaterArt();
         // A scene loaded since (the next level, a reload) gets its art as the first scene did, in parallel rather than
         // one picture after another as each is first drawn: once it stands, and again after its first frame, when its
