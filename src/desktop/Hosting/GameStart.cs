@@ -80,7 +80,7 @@ internal sealed class GameStart
             }
             var typefaces = fonts.Art.GetAwaiter().GetResult();
             art = TextureCache.PrepareAhead(shown, LikelyTextureScale, typefaces);
-            laterArt = Desktop.LaterArt.Start(hiddenAtStart, LikelyTextureScale, typefaces);
+            laterArt = Desktop.LaterArt.Start(hiddenAtStart, LikelyTextureScale);
         }
         return new GameStart(session, audio, services, settings with { Overlay = services.Overlay, Clock = clock }, art, laterArt);
     }

@@ -13,14 +13,18 @@ internal static class LaterArt
     // It shares the processors with the window opening, the first frames and the software renderer's threads.
     private const int Workers = 1;
 
-    /// <summary>Starts rasterising <paramref name="wanted"/> on a thread of its own; the task gives the pictures for <see cref="TextureCache.Adopt"/>.</summary>
-    public static Task<PreparedArt> Start(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted, float scale, SystemFonts fonts)
+    /// <summary>
+    /// Starts rasterising <paramref name="wanted"/> on a thread of its own, with typefaces of its own (so that a run that
+    /// ends meanwhile frees none under it); the task gives the pictures for <see cref="TextureCache.Adopt"/>.
+    /// </summary>
+    public static Task<PreparedArt> Start(IReadOnlyList<(VectorDrawing Drawing, float Density)> wanted, float scale)
     {
         var done = new TaskCompletionSource<PreparedArt>(TaskCreationOptions.RunContinuationsAsynchronously);
         var thread = new Thread(() =>
         {
             try
             {
+                using var fonts = SystemFonts.LoadBoth();
                 done.SetResult(TextureCache.PrepareAhead(wanted, scale, fonts, Workers));
             }
             catch (Exception e)
