@@ -143,6 +143,8 @@ using (recorder)
     }
 
     if (options.Demo is null) window.ShowGame(choice);
+    // The interface's fonts go up while the game may still be starting on its worker.
+    screenFonts?.Upload();
     var game = early?.GetAwaiter().GetResult() ?? GameStart.Begin(options, choice, dataRoot, log, seed, settings, stats);
     var session = game.Session;
     recorder?.Comment(GameSession.RecordingHeader(options, choice, seed));
@@ -154,7 +156,7 @@ using (recorder)
         try
         {
             using var screen = new GameScreen(session, window, overlay, screenFonts);
-            screen.Ready(game.Art);
+            screen.Ready(game.Art, game.LaterArt);
             if (options.Autoplay) AutoplayInput.AddPlayer(session);
             GameLoop.Run(session, window, new MeasuredPainter(screen, stats, statsView), game.Settings with { Stats = stats, StatsView = statsView });
         }

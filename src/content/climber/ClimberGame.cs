@@ -27,6 +27,18 @@ public static class ClimberGame
         ClimberSounds.Register(resources);
     }
 
+    /// <summary>
+    /// Builds the level's templates (the shaft, the bird, the roller, the corn, the obstacles, the feathers), which the
+    /// first frame loads: a host that calls this before that frame can rasterise their art meanwhile, and the loads then
+    /// find them built. Templates get no callbacks and draw no random numbers, so building them sooner changes nothing in
+    /// the run. The screens are left to the first frame: outside their canvas a screen's template shows none of its
+    /// pictures at the size they are drawn.
+    /// </summary>
+    public static void BuildTemplatesAhead(Runtime runtime)
+    {
+        foreach (var path in LevelResources.Paths) runtime.Resources.LoadRequired<GameObject>(path);
+    }
+
     /// <summary>Keeps the reminder notifications in the game's data folder unless the host brings its own service.</summary>
     public static void RegisterDefaultServices(Runtime runtime)
     {

@@ -13,6 +13,15 @@ internal static class GameCatalog
         _ => WindowHost.Title,
     };
 
+    /// <summary>
+    /// Builds ahead the templates the chosen game's first frame would build (the climber's level), once its
+    /// scene has started, so that their art can be rasterised before that frame; the puzzle builds none there.
+    /// </summary>
+    public static void BuildTemplatesAhead(GameChoice game, Runtime runtime)
+    {
+        if (game == GameChoice.Climber) ClimberContent.ClimberGame.BuildTemplatesAhead(runtime);
+    }
+
     /// <summary>Registers the chosen game's scenes and resources with the runtime.</summary>
     public static void Register(GameChoice game, Runtime runtime)
     {

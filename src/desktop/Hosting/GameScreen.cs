@@ -9,6 +9,10 @@ namespace Desktop;
 /// </summary>
 internal sealed class GameScreen : IScreenPainter, IDisposable
 {
+    // Pictures that no frame has drawn yet wait this many frames for their uploads: the first frames are the slow ones
+    // under software GL (the first and second presents of a process take longest), so the uploads come after them.
+    private const int FramesBeforeUploads = 3;
+
     private readonly Runtime runtime;
     private readonly WindowHost host;
     private readonly TextureCache textures;
@@ -18,6 +22,11 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     private int preparedScene = -1;
     private bool preparedAfterStart = true;
     private bool sceneReady;
+    // Frames prepared since the screen was made, counted up to FramesBeforeUploads.
+    private int framesPrepared;
+    private Task<PreparedArt>? laterArt;
+    // The hidden art of the scene, had to the worker once the later art is in (which holds most of it).
+    private List<(Engine.VectorDrawing, float)>? hiddenAfterLater;
 
     /// <summary>
     /// Creates the game's renderers; call after the window is open, then <see cref="Ready"/> once the scene has started.
@@ -33,34 +42,60 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         textures.Scale = Density();
         world = new WorldRenderer(textures);
         canvas = new CanvasRenderer(textures);
-        // The fonts are rasterised on workers meanwhile; Ready finishes them.
-        canvas.BeginLoad(fonts?.Canvas);
+        // The fonts are rasterised on workers meanwhile (and may be uploaded already); Ready finishes them.
+        if (fonts?.Uploaded is { } uploaded) canvas.Use(uploaded);
+        else canvas.BeginLoad(fonts?.Canvas);
     }
 
     /// <summary>
-    /// Makes the scene ready to show, once it has started: the art it shows is uploaded from <paramref name="ahead"/> where
-    /// that was made at this screen's density, else rasterised now (in parallel); that of its hidden panels and popups
-    /// follows on a worker, and the fonts are uploaded.
+    /// Makes the scene ready to show, once it has started: the art it shows is taken from <paramref name="ahead"/> where
+    /// that was made at this screen's density, else rasterised before the first frame draws (in parallel), each picture
+    /// uploaded when first drawn or in a later frame; that of its hidden panels and popups comes from <paramref name="later"/>
+    /// (taken once done: a picture the first frame needs before then is rasterised for it) or follows on a worker, and the
+    /// fonts are uploaded.
     /// </summary>
-    public void Ready(PreparedArt? ahead = null)
+    public void Ready(PreparedArt? ahead = null, Task<PreparedArt>? later = null)
     {
-        // The scene that stands now is prepared here, and once more after its first frame.
+        // The scene that stands now is prepared once its first frame's Start calls have built what they build.
         sceneReady = true;
         if (ahead is not null) textures.Adopt(ahead);
+        laterArt = later;
+        // Collected here too, its art would be collected twice before the first frame.
         preparedScene = runtime.ScenesLoaded;
         preparedAfterStart = false;
-        PrepareSceneArt();
         canvas.Load();
     }
 
-    // The art of the scene that stands now: what it shows rasterised at once, in parallel; the rest on the worker.
+    // The art of the scene that stands now: what it shows rasterised in parallel on the workers while the frame goes on
+    // (a picture the frame draws is waited for there, the rest at the end of its drawing); the rest on the worker. Art
+    // made ahead on a thread of its own is taken once done, and never waited for: a frame does not wait for what it
+    // does not show, and what it shows is rasterised for it meanwhile; the hidden art goes to the worker once it is in.
     private void PrepareSceneArt()
     {
         var shown = new List<(Engine.VectorDrawing, float)>();
         var hidden = new List<(Engine.VectorDrawing, float)>();
         SceneArt.Collect(runtime, textures.Scale, shown, hidden);
-        textures.Warm(shown);
-        textures.Prefetch(hidden);
+        if (laterArt is { IsCompleted: true }) AdoptLaterArt();
+        textures.WarmAside(shown);
+        if (laterArt is null) textures.Prefetch(hidden);
+        else hiddenAfterLater = hidden;
+    }
+
+    // Takes the later art, once done, then has the worker make what it did not.
+    private void AdoptLaterArt()
+    {
+        if (laterArt is not { } later) return;
+        laterArt = null;
+        try
+        {
+            textures.Adopt(later.GetAwaiter().GetResult());
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A worker that failed leaves its art to be made here, as it is without one.
+        }
+        if (hiddenAfterLater is { } hidden) textures.Prefetch(hidden);
+        hiddenAfterLater = null;
     }
 
     /// <summary>The art cache of the world and the interface.</summary>
@@ -73,6 +108,11 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         var density = Density();
         if (density != textures.Scale) textures.Scale = density;
         textures.Pump();
+        // The first frames upload only the pictures they draw, as they draw them; those not shown yet follow a few at a
+        // time in the frames after them, before those frames draw.
+        if (framesPrepared < FramesBeforeUploads) framesPrepared++;
+        else textures.UploadWaiting();
+        if (laterArt is { IsCompleted: true }) AdoptLaterArt();
         // A scene loaded since (the next level, a reload) gets its art as the first scene did, in parallel rather than
         // one picture after another as each is first drawn: once it stands, and again after its first frame, when its
         // Start calls have built what they build (the puzzle spawns its level there). It is made here, before the frame
@@ -95,6 +135,8 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         canvas.Draw(runtime);
         FocusRing.Draw(runtime);
         overlay?.Draw();
+        // Pictures the frame did not draw are done before the game runs again: none of its drawings may change under a worker.
+        textures.FinishWarming();
     }
 
     /// <inheritdoc />

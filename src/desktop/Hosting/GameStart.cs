@@ -13,8 +13,9 @@ internal sealed class GameStart
     // the art made ahead is made for it, and left unused at any other.
     private const float LikelyTextureScale = 1f;
 
-    private GameStart(Runtime session, IAudioBackend audio, Services.DesktopServiceSet services, LoopSettings settings, PreparedArt? art)
+    private GameStart(Runtime session, IAudioBackend audio, Services.DesktopServiceSet services, LoopSettings settings, PreparedArt? art, Task<PreparedArt>? laterArt)
     {
+        LaterArt = laterArt;
         Session = session;
         Audio = audio;
         Services = services;
@@ -34,13 +35,20 @@ internal sealed class GameStart
     /// <summary>The loop's settings with the services' overlay and clock.</summary>
     public LoopSettings Settings { get; }
 
-    /// <summary>The art the first scene shows, rasterised ahead for the game screen to upload, or null.</summary>
+    /// <summary>The art the first scene shows, and that of the templates built ahead for its first frame, rasterised ahead for the game screen to upload, or null.</summary>
     public PreparedArt? Art { get; }
 
     /// <summary>
+    /// The art the first scene may show later (hidden panels and popups, the templates it had from its start), rasterised
+    /// on a thread of its own after <see cref="Art"/>, or null.
+    /// </summary>
+    public Task<PreparedArt>? LaterArt { get; }
+
+    /// <summary>
     /// Makes the runtime of <paramref name="game"/> (or the demo the options name), opens its sound, registers the
-    /// services and builds the first scene, its load timed by <paramref name="stats"/>; with <paramref name="fonts"/>, the
-    /// art the scene shows is rasterised too, for the window's likely size. Safe on a worker: nothing here touches the
+    /// services and builds the first scene, its load timed by <paramref name="stats"/>, and the templates its first frame
+    /// builds; with <paramref name="fonts"/>, the art the scene shows and that of those templates is rasterised too, for the
+    /// window's likely size, and the rest of its art on a thread of its own after. Safe on a worker: nothing here touches the
     /// window or its GL context (raylib's sound device is a module of its own), and the main thread waits for the result
     /// before it uses any of it.
     /// </summary>
@@ -53,14 +61,27 @@ internal sealed class GameStart
         services.Overlay.PrepareFont();
         session.Phases = stats;
         session.StartScene(0);
-        var art = fonts is null ? null : ShownArt(session, fonts);
-        return new GameStart(session, audio, services, settings with { Overlay = services.Overlay, Clock = clock }, art);
-    }
-
-    private static PreparedArt ShownArt(Runtime session, ScreenFonts fonts)
-    {
         var shown = new List<(Engine.VectorDrawing, float)>();
-        SceneArt.Collect(session, LikelyTextureScale, shown, new List<(Engine.VectorDrawing, float)>());
-        return TextureCache.PrepareAhead(shown, LikelyTextureScale, fonts.Art.GetAwaiter().GetResult());
+        var hiddenAtStart = new List<(Engine.VectorDrawing, float)>();
+        if (fonts is not null) SceneArt.Collect(session, LikelyTextureScale, shown, hiddenAtStart);
+        if (options.Demo is null) GameCatalog.BuildTemplatesAhead(game, session);
+        PreparedArt? art = null;
+        Task<PreparedArt>? laterArt = null;
+        if (fonts is not null)
+        {
+            // The templates built ahead are cloned by the first frame at once: their art is made now with the shown art,
+            // on every processor; the rest of the hidden art can wait, on a thread of its own.
+            var hidden = new List<(Engine.VectorDrawing, float)>();
+            SceneArt.Collect(session, LikelyTextureScale, new List<(Engine.VectorDrawing, float)>(), hidden);
+            var waits = new HashSet<Engine.VectorDrawing>(hiddenAtStart.Select(h => h.Item1), ReferenceEqualityComparer.Instance);
+            foreach (var item in hidden)
+            {
+                if (!waits.Contains(item.Item1)) shown.Add(item);
+            }
+            var typefaces = fonts.Art.GetAwaiter().GetResult();
+            art = TextureCache.PrepareAhead(shown, LikelyTextureScale, typefaces);
+            laterArt = Desktop.LaterArt.Start(hiddenAtStart, LikelyTextureScale);
+        }
+        return new GameStart(session, audio, services, settings with { Overlay = services.Overlay, Clock = clock }, art, laterArt);
     }
 }

@@ -65,7 +65,8 @@ internal sealed class CanvasRenderer : IDisposable
         var boldPath = SystemFonts.FindFile("sans-serif:bold");
         var regularPixels = Task.Run(() => CanvasFont.Rasterise(regularPath));
         var boldPixels = boldPath is not null && boldPath != regularPath ? CanvasFont.Rasterise(boldPath) : null;
-        return new PendingFonts(regularPath, regularPixels.Result, boldPath, boldPixels);
+        var done = new PendingFonts(regularPath, regularPixels.Result, boldPath, boldPixels);
+        return done;
     });
 
     /// <summary>Loads the regular and bold sans faces (found through fontconfig) after the window is open; safe to call twice.</summary>
@@ -75,8 +76,27 @@ internal sealed class CanvasRenderer : IDisposable
         BeginLoad();
         var fonts = pendingFonts!.Result;
         pendingFonts = null;
-        regular = CanvasFont.Load(fonts.RegularPath, fonts.RegularPixels);
-        bold = fonts.BoldPath is not null && fonts.BoldPath != regular.Path ? CanvasFont.Load(fonts.BoldPath, fonts.BoldPixels) : regular;
+        Use(LoadFonts(fonts));
+    }
+
+    /// <summary>
+    /// Uploads the faces rasterised by <see cref="StartFontWork"/> (the window must be open, on the main thread), for a
+    /// renderer made later to <see cref="Use"/>: the caller can do it while it waits for something else.
+    /// </summary>
+    internal static LoadedFonts LoadFonts(PendingFonts fonts)
+    {
+        var regular = CanvasFont.Load(fonts.RegularPath, fonts.RegularPixels);
+        var bold = fonts.BoldPath is not null && fonts.BoldPath != regular.Path ? CanvasFont.Load(fonts.BoldPath, fonts.BoldPixels) : regular;
+        return new LoadedFonts(regular, bold);
+    }
+
+    /// <summary>Takes faces uploaded by <see cref="LoadFonts"/>, in place of loading its own; this renderer frees them.</summary>
+    internal void Use(LoadedFonts fonts)
+    {
+        if (regular is not null) return;
+        pendingFonts = null;
+        regular = fonts.Regular;
+        bold = fonts.Bold;
         measurer = new RaylibTextMeasurer(regular, bold);
     }
 
@@ -140,6 +160,8 @@ internal sealed class CanvasRenderer : IDisposable
     public void Dispose() => Unload();
 
     internal sealed record PendingFonts(string? RegularPath, FontPixels? RegularPixels, string? BoldPath, FontPixels? BoldPixels);
+
+    internal sealed record LoadedFonts(CanvasFont Regular, CanvasFont Bold);
 
     private void DrawImage(Image image, in CanvasDrawItem item)
     {
