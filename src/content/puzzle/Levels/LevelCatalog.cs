@@ -12,8 +12,8 @@ public static class LevelCatalog
 {
     private const string Prefix = "LevelFiles/";
     private static readonly ConditionalWeakTable<Runtime, GameObject[]> Built = new();
-    // The resource under which a runtime's level files are read ahead on a worker.
-    private const string FilesResource = "Levels/Files";
+    // The shipped files never change while the process runs: they are read once, for every runtime of the process.
+    private static readonly Lazy<(LevelFile? Level, string? Error)[]> Shipped = new(ReadFiles, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>The names of the shipped level files, in play order.</summary>
     public static IReadOnlyList<string> FileNames => typeof(LevelCatalog).Assembly.GetManifestResourceNames()
@@ -35,26 +35,38 @@ public static class LevelCatalog
     public static IReadOnlyList<LevelFile> Read(Log log) => Report(ReadFiles(), log);
 
     /// <summary>
-    /// Starts reading the shipped level files on a worker, for the runtime's first scene load to take up in
-    /// <see cref="Templates"/>: the reading (most of it the JSON reader's first use) then overlaps the window opening and
-    /// the rest of the scene's build instead of adding to the load.
+    /// Starts reading the shipped level files on a worker, once per process, for the first scene load to take up in
+    /// <see cref="Templates"/>: the reading (most of it the JSON reader's first use) then overlaps whatever comes first
+    /// (the launcher waiting for a pick, the window opening, the rest of the scene's build) instead of adding to the
+    /// load. Safe to call any number of times, from any thread.
     /// </summary>
-    public static void ReadAhead(Runtime runtime)
+    public static void ReadAhead()
     {
-        if (Built.TryGetValue(runtime, out _) || runtime.Resources.Contains(FilesResource)) return;
-        runtime.Resources.RegisterAhead(FilesResource, ReadFiles);
+        if (Shipped.IsValueCreated) return;
+        ThreadPool.UnsafeQueueUserWorkItem(static lazy =>
+        {
+            try
+            {
+                _ = lazy.Value;
+            }
+            catch (Exception)
+            {
+                // Kept by the Lazy and thrown again at the first load, on the thread that asked.
+            }
+        }, Shipped, preferLocal: false);
     }
 
     /// <summary>
     /// The level templates for the spawner's <c>LevelPrefabs</c>, in play order. They are built once per runtime
-    /// and reused by every later scene load, since templates outlive scenes.
+    /// and reused by every later scene load, since templates outlive scenes; the files behind them are read once per
+    /// process (waiting for <see cref="ReadAhead"/> if it is still at it).
     /// </summary>
     public static GameObject[] Templates(Runtime runtime)
     {
         if (Built.TryGetValue(runtime, out var templates)) return templates;
-        var files = runtime.Resources.Contains(FilesResource) ? runtime.Resources.LoadRequired<(LevelFile? Level, string? Error)[]>(FilesResource) : ReadFiles();
-        var read = Report(files, runtime.Log);
-        templates = read.Select(level => LevelBuilder.BuildTemplate(runtime, level)).ToArray();
+        var read = Report(Shipped.Value, runtime.Log);
+        templates = new GameObject[read.Count];
+        for (var i = 0; i < templates.Length; i++) templates[i] = LevelBuilder.BuildTemplate(runtime, read[i]);
         Built.AddOrUpdate(runtime, templates);
         return templates;
     }
