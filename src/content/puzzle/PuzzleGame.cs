@@ -12,9 +12,9 @@ public static class PuzzleGame
     private static int preparing;
 
     /// <summary>
-    /// Registers the puzzle scene (build index 0) and its sounds. The sounds and what the first scene load needs of the
-    /// process's shared work (see <see cref="PrepareAhead"/>) are made ready on workers from here; the rest is built
-    /// when first used.
+    /// Registers the puzzle scene (build index 0) and its sounds. What the first scene load needs of the process's shared
+    /// work (see <see cref="PrepareAhead"/>) is made ready on workers from here, unless a host started it earlier; the
+    /// rest is built when first used.
     /// </summary>
     public static void Register(Runtime runtime)
     {
@@ -25,24 +25,26 @@ public static class PuzzleGame
 
     /// <summary>
     /// Starts on workers, once per process, the work of the first scene load that no runtime holds: the shipped level
-    /// files read, and the skeletons and pictures every scene shares. The load then takes them up ready, or waits for
-    /// the one still being made, rather than making them all one after another itself. A host that expects the puzzle
-    /// (the launcher, while it waits for a pick) calls it early; <see cref="Register"/> calls it too. Safe from any
-    /// thread, any number of times: each piece is a lazy value that is made once.
+    /// files read, the sounds synthesised, and the skeletons and pictures every scene shares. The load then takes them
+    /// up ready, or waits for the one still being made, rather than making them all one after another itself. A host
+    /// that expects the puzzle (as the process starts, while the window opens and the launcher waits for a pick) calls
+    /// it early; <see cref="Register"/> calls it too. Safe from any thread, any number of times: each piece is a lazy
+    /// value that is made once.
     /// </summary>
     public static void PrepareAhead()
     {
         if (Interlocked.Exchange(ref preparing, 1) == 1) return;
         LevelCatalog.ReadAhead();
+        PuzzleSounds.MakeAhead();
         // The head first: the scene's build asks for it at once.
-        Ahead(static () => _ = HeadSkeleton.Data);
-        Ahead(static () =>
+        MadeAhead.Start(static () => _ = HeadSkeleton.Data);
+        MadeAhead.Start(static () =>
         {
             _ = CharacterSkeleton.Data;
             _ = EnemySkeleton.Of(EnemyKind.Ordinary);
             _ = EnemySkeleton.Of(EnemyKind.Mega);
         });
-        Ahead(static () =>
+        MadeAhead.Start(static () =>
         {
             _ = LevelArt.Sky.Value;
             _ = LevelArt.Cloud.Value;
@@ -51,16 +53,4 @@ public static class PuzzleGame
             _ = NeckMaterials.All;
         });
     }
-
-    private static void Ahead(Action make) => ThreadPool.UnsafeQueueUserWorkItem(static make =>
-    {
-        try
-        {
-            make();
-        }
-        catch (Exception)
-        {
-            // Each lazy keeps its failure and throws it again where the scene asks for it, on the thread that asked.
-        }
-    }, make, preferLocal: false);
 }

@@ -40,21 +40,7 @@ public static class LevelCatalog
     /// (the launcher waiting for a pick, the window opening, the rest of the scene's build) instead of adding to the
     /// load. Safe to call any number of times, from any thread.
     /// </summary>
-    public static void ReadAhead()
-    {
-        if (Shipped.IsValueCreated) return;
-        ThreadPool.UnsafeQueueUserWorkItem(static lazy =>
-        {
-            try
-            {
-                _ = lazy.Value;
-            }
-            catch (Exception)
-            {
-                // Kept by the Lazy and thrown again at the first load, on the thread that asked.
-            }
-        }, Shipped, preferLocal: false);
-    }
+    public static void ReadAhead() => MadeAhead.Start(Shipped);
 
     /// <summary>
     /// The level templates for the spawner's <c>LevelPrefabs</c>, in play order. They are built once per runtime
