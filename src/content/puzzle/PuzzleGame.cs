@@ -34,10 +34,11 @@ public static class PuzzleGame
     public static void PrepareAhead()
     {
         if (Interlocked.Exchange(ref preparing, 1) == 1) return;
-        LevelCatalog.ReadAhead();
+        // In the order the scene's build asks for them, as the workers take them in turn: the music and the head early,
+        // the level files last (its templates come last).
         PuzzleSounds.MakeAhead();
-        // The head first: the scene's build asks for it at once.
         MadeAhead.Start(static () => _ = HeadSkeleton.Data);
+        LevelCatalog.ReadAhead();
         MadeAhead.Start(static () =>
         {
             _ = CharacterSkeleton.Data;
