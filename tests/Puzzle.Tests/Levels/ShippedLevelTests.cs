@@ -37,6 +37,27 @@ public class ShippedLevelTests
     }
 
     [Fact]
+    public void EveryRuntimeGetsTemplatesOfItsOwnFromTheLevelsReadOncePerProcess()
+    {
+        // Asked ahead any number of times, as the desktop and each registration do; the files are read once either way.
+        PuzzleGame.PrepareAhead();
+        PuzzleGame.PrepareAhead();
+        var levels = LevelCatalog.Read(new Log(new ListLogSink()));
+        Assert.Same(levels[0], LevelCatalog.Read(new Log(new ListLogSink()))[0]);
+
+        using var first = new HeadlessGame();
+        using var second = new HeadlessGame();
+        var ours = LevelCatalog.Templates(first.Runtime);
+        var theirs = LevelCatalog.Templates(second.Runtime);
+        Assert.Equal(levels.Select(l => "Level " + l.Name), ours.Select(t => t.Name));
+        Assert.Equal(ours.Select(t => t.Name), theirs.Select(t => t.Name));
+        Assert.All(ours.Zip(theirs), pair => Assert.NotSame(pair.First, pair.Second));
+        Assert.All(ours, t => Assert.True(t.IsTemplate));
+        // Built once per runtime: a later load of the scene takes the same templates again.
+        Assert.Same(ours, LevelCatalog.Templates(first.Runtime));
+    }
+
+    [Fact]
     public void TheLevelsTogetherUseEveryKindOfPieceAndEveryRopeLoad()
     {
         var levels = LevelCatalog.Read(new Log(new ListLogSink()));
