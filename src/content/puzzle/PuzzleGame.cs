@@ -52,6 +52,28 @@ public static class PuzzleGame
             _ = FoodArt.All;
             _ = ToiletArt.All;
             _ = NeckMaterials.All;
+            _ = UiArt.Coin.Value;
+            _ = UiArt.Star.Value;
+            _ = UiArt.Broken.Value;
+            _ = UiArt.Hand.Value;
+            _ = UiArt.Arrow.Value;
+            _ = UiArt.Tick.Value;
+        });
+        // The pictures the level templates share, made meanwhile.
+        MadeAhead.Start(static () =>
+        {
+            _ = LevelArt.DrillPickup.Value;
+            _ = LevelArt.Bubble.Value;
+            _ = LevelArt.Sparkle.Value;
+            _ = LevelArt.Puff.Value;
+            _ = HeadArt.Drill.Value;
+            _ = EnemyArt.Coin.Value;
+            _ = EnemyArt.Gem.Value;
+            _ = MechanismArt.Bomb.Value;
+            _ = MechanismArt.Tnt.Value;
+            _ = MechanismArt.SwitchBase.Value;
+            _ = MechanismArt.Lever.Value;
+            _ = PropArt.Leaf.Value;
         });
     }
 }
