@@ -104,7 +104,7 @@ public static class LevelFileReader
         try
         {
             using var document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = false });
-            // A broken escape is written as one: text without a "\u" cannot hold one, and the whole-file check is skipped.
+            // Half a surrogate pair can only come in through a "\u" escape: a text without one needs no check for it.
             var level = ReadLevel(document.RootElement, source, text.Contains("\\u", StringComparison.Ordinal));
             error = null;
             return level;
