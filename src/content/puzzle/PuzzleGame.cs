@@ -59,7 +59,8 @@ public static class PuzzleGame
             _ = UiArt.Arrow.Value;
             _ = UiArt.Tick.Value;
         });
-        // The pictures the level templates share, made meanwhile.
+        // The template builders' first use, and the pictures the level templates share, done meanwhile.
+        MadeAhead.Start(TemplateWarmup.Run);
         MadeAhead.Start(static () =>
         {
             _ = LevelArt.DrillPickup.Value;

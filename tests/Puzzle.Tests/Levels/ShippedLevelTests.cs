@@ -58,6 +58,22 @@ public class ShippedLevelTests
     }
 
     [Fact]
+    public void TheTemplateWarmUpBuildsAPieceOfEveryKindAndARopeOfEveryLoad()
+    {
+        // Run on a worker, a failure would go unseen and the first load would build its templates cold again.
+        TemplateWarmup.Run();
+        var level = TemplateWarmup.Level();
+        Assert.Equal(Enum.GetValues<PieceKind>().Order(), level.Pieces.Select(p => p.Kind).Distinct().Order());
+        Assert.Equal(Enum.GetValues<RopeLoad>(), level.Pieces.Where(p => p.Kind == PieceKind.Rope).Select(p => p.Holds));
+        using var game = new HeadlessGame();
+        var template = LevelBuilder.BuildTemplate(game.Runtime, level);
+        // Every piece stands in the template, each child named by its index.
+        var names = Enumerable.Range(0, template.Transform.ChildCount).Select(i => template.Transform.GetChild(i).GameObject.Name).ToList();
+        for (var i = 0; i < level.Pieces.Count; i++) Assert.Contains(names, n => n.StartsWith($"{i:00} ", StringComparison.Ordinal));
+        Assert.NotNull(template.GetComponentInChildren<Level>());
+    }
+
+    [Fact]
     public void TheLevelsTogetherUseEveryKindOfPieceAndEveryRopeLoad()
     {
         var levels = LevelCatalog.Read(new Log(new ListLogSink()));
