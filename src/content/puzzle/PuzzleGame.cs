@@ -34,8 +34,8 @@ public static class PuzzleGame
     public static void PrepareAhead()
     {
         if (Interlocked.Exchange(ref preparing, 1) == 1) return;
-        // In the order the scene's build asks for them, as the workers take them in turn: the music and the head early,
-        // the level files last (its templates come last).
+        // Queued in the order the scene's build asks for them, as the workers take them in turn: the music and the head
+        // first, then the level files (their templates are built last, as they come in), and the rest meanwhile.
         PuzzleSounds.MakeAhead();
         MadeAhead.Start(static () => _ = HeadSkeleton.Data);
         LevelCatalog.ReadAhead();
