@@ -13,6 +13,10 @@ if (options.ShowHelp)
     return 0;
 }
 
+// The puzzle's level files and shared art are made on workers from the start, while the window opens (and the launcher
+// waits for a pick), rather than in its first scene load.
+if (!options.Headless && options.Demo is null && options.Game != GameChoice.Climber) PuzzleContent.PuzzleGame.PrepareAhead();
+
 ReplayScript? replay = null;
 if (options.ReplayFile is { } replayFile)
 {

@@ -27,4 +27,16 @@ public sealed class PuzzleSoundsTests
         // Built once: the registry hands out the very same clip again.
         Assert.Same(music.Clip, game.Runtime.Resources.Load<AudioClip>(PuzzleSounds.Music));
     }
+
+    [Fact]
+    public void Each_clip_is_synthesised_once_per_process_and_shared_by_every_runtime()
+    {
+        PuzzleSounds.MakeAhead();
+        var first = new ResourceRegistry();
+        var second = new ResourceRegistry();
+        PuzzleSounds.Register(first);
+        PuzzleSounds.Register(second);
+        foreach (var path in new[] { PuzzleSounds.Music, PuzzleSounds.Click, PuzzleSounds.Eat })
+            Assert.Same(first.Load<AudioClip>(path), second.Load<AudioClip>(path));
+    }
 }

@@ -37,6 +37,43 @@ public class ShippedLevelTests
     }
 
     [Fact]
+    public void EveryRuntimeGetsTemplatesOfItsOwnFromTheLevelsReadOncePerProcess()
+    {
+        // Asked ahead any number of times, as the desktop and each registration do; the files are read once either way.
+        PuzzleGame.PrepareAhead();
+        PuzzleGame.PrepareAhead();
+        var levels = LevelCatalog.Read(new Log(new ListLogSink()));
+        Assert.Same(levels[0], LevelCatalog.Read(new Log(new ListLogSink()))[0]);
+
+        using var first = new HeadlessGame();
+        using var second = new HeadlessGame();
+        var ours = LevelCatalog.Templates(first.Runtime);
+        var theirs = LevelCatalog.Templates(second.Runtime);
+        Assert.Equal(levels.Select(l => "Level " + l.Name), ours.Select(t => t.Name));
+        Assert.Equal(ours.Select(t => t.Name), theirs.Select(t => t.Name));
+        Assert.All(ours.Zip(theirs), pair => Assert.NotSame(pair.First, pair.Second));
+        Assert.All(ours, t => Assert.True(t.IsTemplate));
+        // Built once per runtime: a later load of the scene takes the same templates again.
+        Assert.Same(ours, LevelCatalog.Templates(first.Runtime));
+    }
+
+    [Fact]
+    public void TheTemplateWarmUpBuildsAPieceOfEveryKindAndARopeOfEveryLoad()
+    {
+        // Run on a worker, a failure would go unseen and the first load would build its templates cold again.
+        TemplateWarmup.Run();
+        var level = TemplateWarmup.Level();
+        Assert.Equal(Enum.GetValues<PieceKind>().Order(), level.Pieces.Select(p => p.Kind).Distinct().Order());
+        Assert.Equal(Enum.GetValues<RopeLoad>(), level.Pieces.Where(p => p.Kind == PieceKind.Rope).Select(p => p.Holds));
+        using var game = new HeadlessGame();
+        var template = LevelBuilder.BuildTemplate(game.Runtime, level);
+        // Every piece stands in the template, each child named by its index.
+        var names = Enumerable.Range(0, template.Transform.ChildCount).Select(i => template.Transform.GetChild(i).GameObject.Name).ToList();
+        for (var i = 0; i < level.Pieces.Count; i++) Assert.Contains(names, n => n.StartsWith($"{i:00} ", StringComparison.Ordinal));
+        Assert.NotNull(template.GetComponentInChildren<Level>());
+    }
+
+    [Fact]
     public void TheLevelsTogetherUseEveryKindOfPieceAndEveryRopeLoad()
     {
         var levels = LevelCatalog.Read(new Log(new ListLogSink()));

@@ -12,8 +12,11 @@ public static class LevelCatalog
 {
     private const string Prefix = "LevelFiles/";
     private static readonly ConditionalWeakTable<Runtime, GameObject[]> Built = new();
-    // The resource under which a runtime's level files are read ahead on a worker.
-    private const string FilesResource = "Levels/Files";
+    // The shipped files never change while the process runs: each is read once, for every runtime of the process, and
+    // comes back with its level or what is wrong with it.
+    private static readonly Lazy<(LevelFile? Level, string? Error)>[] Shipped = FileNames
+        .Select(name => new Lazy<(LevelFile? Level, string? Error)>(() => (LevelFileReader.Read(Text(name), name, out var error), error)))
+        .ToArray();
 
     /// <summary>The names of the shipped level files, in play order.</summary>
     public static IReadOnlyList<string> FileNames => typeof(LevelCatalog).Assembly.GetManifestResourceNames()
@@ -32,55 +35,50 @@ public static class LevelCatalog
     }
 
     /// <summary>Reads every shipped level file; the ones that fail are logged and skipped.</summary>
-    public static IReadOnlyList<LevelFile> Read(Log log) => Report(ReadFiles(), log);
+    public static IReadOnlyList<LevelFile> Read(Log log)
+    {
+        var levels = new List<LevelFile>();
+        foreach (var file in Shipped)
+        {
+            if (Checked(file.Value, log) is { } level) levels.Add(level);
+        }
+        return levels;
+    }
 
     /// <summary>
-    /// Starts reading the shipped level files on a worker, for the runtime's first scene load to take up in
-    /// <see cref="Templates"/>: the reading (most of it the JSON reader's first use) then overlaps the window opening and
-    /// the rest of the scene's build instead of adding to the load.
+    /// Starts reading the shipped level files on workers, each once per process and all in parallel, for the first scene
+    /// load to take up in <see cref="Templates"/>: the reading (most of it the JSON reader's first use) then overlaps
+    /// whatever comes first (the launcher waiting for a pick, the window opening, the rest of the scene's build) instead
+    /// of adding to the load. Safe to call any number of times, from any thread.
     /// </summary>
-    public static void ReadAhead(Runtime runtime)
+    public static void ReadAhead()
     {
-        if (Built.TryGetValue(runtime, out _) || runtime.Resources.Contains(FilesResource)) return;
-        runtime.Resources.RegisterAhead(FilesResource, ReadFiles);
+        foreach (var file in Shipped) MadeAhead.Start(file);
     }
 
     /// <summary>
     /// The level templates for the spawner's <c>LevelPrefabs</c>, in play order. They are built once per runtime
-    /// and reused by every later scene load, since templates outlive scenes.
+    /// and reused by every later scene load, since templates outlive scenes; the files behind them are read once per
+    /// process. Each template is built as soon as its file is read, while the workers of <see cref="ReadAhead"/> are
+    /// still at the later ones; a file no worker has taken yet is read here. A file that fails is logged, in file order.
     /// </summary>
     public static GameObject[] Templates(Runtime runtime)
     {
-        if (Built.TryGetValue(runtime, out var templates)) return templates;
-        var files = runtime.Resources.Contains(FilesResource) ? runtime.Resources.LoadRequired<(LevelFile? Level, string? Error)[]>(FilesResource) : ReadFiles();
-        var read = Report(files, runtime.Log);
-        templates = read.Select(level => LevelBuilder.BuildTemplate(runtime, level)).ToArray();
-        Built.AddOrUpdate(runtime, templates);
-        return templates;
-    }
-
-    // The files share nothing, so they are parsed in parallel; each comes back with its level or what is wrong with it.
-    private static (LevelFile? Level, string? Error)[] ReadFiles()
-    {
-        var names = FileNames;
-        var read = new (LevelFile? Level, string? Error)[names.Count];
-        Parallel.For(0, names.Count, i =>
+        if (Built.TryGetValue(runtime, out var built)) return built;
+        var templates = new List<GameObject>(Shipped.Length);
+        foreach (var file in Shipped)
         {
-            var level = LevelFileReader.Read(Text(names[i]), names[i], out var error);
-            read[i] = (level, error);
-        });
-        return read;
-    }
-
-    // The levels read, in file order; what failed is logged on the calling thread, in file order too.
-    private static List<LevelFile> Report((LevelFile? Level, string? Error)[] read, Log log)
-    {
-        var levels = new List<LevelFile>();
-        foreach (var (level, error) in read)
-        {
-            if (level is null) log.Error(error + " — the level is skipped");
-            else levels.Add(level);
+            if (Checked(file.Value, runtime.Log) is { } level) templates.Add(LevelBuilder.BuildTemplate(runtime, level));
         }
-        return levels;
+        built = templates.ToArray();
+        Built.AddOrUpdate(runtime, built);
+        return built;
+    }
+
+    // The level of a file read, or null when it failed: what is wrong is logged on the calling thread.
+    private static LevelFile? Checked((LevelFile? Level, string? Error) read, Log log)
+    {
+        if (read.Level is null) log.Error(read.Error + " — the level is skipped");
+        return read.Level;
     }
 }

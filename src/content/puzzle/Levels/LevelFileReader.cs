@@ -55,6 +55,14 @@ public static class LevelFileReader
         [PieceKind.Vine] = (new[] { "points" }, Array.Empty<string>()),
     };
 
+    // Every name a piece of each kind may hold ("kind" included), worked out once rather than for every piece read.
+    private static readonly Dictionary<PieceKind, string[]> Allowed = Settings.ToDictionary(
+        entry => entry.Key, entry => entry.Value.Required.Concat(entry.Value.Optional).Append("kind").ToArray());
+
+    // The kinds and rope loads by the word a file writes for them.
+    private static readonly Dictionary<string, PieceKind> KindsByWord = Enum.GetValues<PieceKind>().ToDictionary(Word, StringComparer.Ordinal);
+    private static readonly Dictionary<string, RopeLoad> LoadsByWord = Enum.GetValues<RopeLoad>().ToDictionary(l => l.ToString().ToLowerInvariant(), StringComparer.Ordinal);
+
     /// <summary>Side of a crate when the file gives no size.</summary>
     public const float CrateSide = 0.8f;
 
@@ -96,7 +104,8 @@ public static class LevelFileReader
         try
         {
             using var document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = false });
-            var level = ReadLevel(document.RootElement, source);
+            // Half a surrogate pair can only come in through a "\u" escape: a text without one needs no check for it.
+            var level = ReadLevel(document.RootElement, source, text.Contains("\\u", StringComparison.Ordinal));
             error = null;
             return level;
         }
@@ -113,10 +122,10 @@ public static class LevelFileReader
         return null;
     }
 
-    private static LevelFile ReadLevel(JsonElement root, string source)
+    private static LevelFile ReadLevel(JsonElement root, string source, bool mayHoldEscapes)
     {
         if (root.ValueKind != JsonValueKind.Object) throw new LevelFileException("the file must hold one JSON object with \"name\", \"start\" and \"pieces\"");
-        CheckEscapes(root, "");
+        if (mayHoldEscapes) CheckEscapes(root, "");
         CheckNames(root, "the level", TopNames, TopNames[..3]);
 
         var nameValue = root.GetProperty("name");
@@ -158,7 +167,7 @@ public static class LevelFileReader
                     throw new LevelFileException($"{where} must be a non-empty list of [x, y] points");
                 if (stroke.GetArrayLength() > MaxStrokePoints)
                     throw new LevelFileException($"{where} has {stroke.GetArrayLength()} points, but a stroke has at most {MaxStrokePoints}");
-                route.Add(stroke.EnumerateArray().Select((p, i) => Point(p, $"{where}[{i}]")).ToArray());
+                route.Add(Points(stroke, where));
                 s++;
             }
         }
@@ -178,12 +187,11 @@ public static class LevelFileReader
         if (!entry.TryGetProperty("kind", out var kindValue) || kindValue.ValueKind != JsonValueKind.String)
             throw new LevelFileException($"{where} has no \"kind\" (one of {KindList})");
         var word = kindValue.GetString()!;
-        var kind = Enum.GetValues<PieceKind>().Cast<PieceKind?>().FirstOrDefault(k => Word(k!.Value) == word)
-            ?? throw new LevelFileException($"{where}: unknown kind '{TextExcerpt.Of(word)}' (one of {KindList})");
+        if (!KindsByWord.TryGetValue(word, out var kind))
+            throw new LevelFileException($"{where}: unknown kind '{TextExcerpt.Of(word)}' (one of {KindList})");
         where = $"{where} ({word})";
 
-        var (required, optional) = Settings[kind];
-        CheckNames(entry, where, required.Concat(optional).Append("kind").ToArray(), required);
+        CheckNames(entry, where, Allowed[kind], Settings[kind].Required);
 
         var piece = new LevelPiece
         {
@@ -281,7 +289,7 @@ public static class LevelFileReader
                     var points = entry.GetProperty("points");
                     if (points.ValueKind != JsonValueKind.Array || points.GetArrayLength() is < 2 or > 8)
                         throw new LevelFileException($"{where} \"points\" must list 2 to 8 points [x, y]");
-                    return piece with { Points = points.EnumerateArray().Select((v, i) => Point(v, $"{where} \"points\"[{i}]")).ToArray() };
+                    return piece with { Points = Points(points, $"{where} \"points\"") };
                 }
             case PieceKind.Clouds:
                 return piece with
@@ -293,10 +301,12 @@ public static class LevelFileReader
             case PieceKind.Rope:
                 {
                     var holds = entry.GetProperty("holds");
-                    var loads = string.Join(", ", Enum.GetValues<RopeLoad>().Select(l => l.ToString().ToLowerInvariant()));
                     var held = holds.ValueKind == JsonValueKind.String ? holds.GetString() : null;
-                    if (Enum.GetValues<RopeLoad>().Cast<RopeLoad?>().FirstOrDefault(l => l!.Value.ToString().ToLowerInvariant() == held) is not { } load)
+                    if (held is null || !LoadsByWord.TryGetValue(held, out var load))
+                    {
+                        var loads = string.Join(", ", Enum.GetValues<RopeLoad>().Select(l => l.ToString().ToLowerInvariant()));
                         throw new LevelFileException($"{where} \"holds\" must be one of {loads}, not {Short(holds)}");
+                    }
                     return piece with { Links = Whole(entry.GetProperty("links"), $"{where} \"links\"", 1, 12), Holds = load };
                 }
             default:
@@ -309,7 +319,14 @@ public static class LevelFileReader
         var targets = entry.GetProperty("targets");
         if (targets.ValueKind != JsonValueKind.Array || targets.GetArrayLength() is < 1 or > 8)
             throw new LevelFileException($"{where} \"targets\" must list 1 to 8 indices of door or saw pieces, not {Short(targets)}");
-        return targets.EnumerateArray().Select((t, i) => Whole(t, $"{where} \"targets\"[{i}]", 0, 999)).ToArray();
+        var read = new int[targets.GetArrayLength()];
+        var i = 0;
+        foreach (var target in targets.EnumerateArray())
+        {
+            read[i] = Whole(target, $"{where} \"targets\"[{i}]", 0, 999);
+            i++;
+        }
+        return read;
     }
 
     private static int HangingLinks(JsonElement entry, string where) =>
@@ -322,12 +339,12 @@ public static class LevelFileReader
             var targets = pieces[i].Targets;
             for (var t = 0; t < targets.Count; t++)
             {
-                var where = $"pieces[{i}] ({Word(pieces[i].Kind)}) \"targets\"[{t}]";
+                string Where() => $"pieces[{i}] ({Word(pieces[i].Kind)}) \"targets\"[{t}]";
                 var target = targets[t];
                 if (target >= pieces.Count)
-                    throw new LevelFileException($"{where}: there is no pieces[{target}] (the level has {pieces.Count} pieces, counted from 0)");
+                    throw new LevelFileException($"{Where()}: there is no pieces[{target}] (the level has {pieces.Count} pieces, counted from 0)");
                 if (pieces[target].Kind is not (PieceKind.Door or PieceKind.Saw))
-                    throw new LevelFileException($"{where}: pieces[{target}] is a {Word(pieces[target].Kind)}, but a {Word(pieces[i].Kind)} opens only a door or turns off a saw");
+                    throw new LevelFileException($"{Where()}: pieces[{target}] is a {Word(pieces[target].Kind)}, but a {Word(pieces[i].Kind)} opens only a door or turns off a saw");
             }
         }
     }
@@ -338,7 +355,7 @@ public static class LevelFileReader
         foreach (var property in obj.EnumerateObject())
         {
             var name = property.Name;
-            if (!allowed.Contains(name, StringComparer.Ordinal))
+            if (Array.IndexOf(allowed, name) < 0)
                 throw new LevelFileException($"{where}: unknown setting \"{TextExcerpt.Of(name)}\" (it takes {string.Join(", ", allowed.Where(a => a != "kind"))})");
             // JSON lets a name repeat and keeps only one of them: the other would vanish without a word.
             if (!seen.Add(name)) throw new LevelFileException($"{where}: \"{name}\" is given twice");
@@ -399,6 +416,19 @@ public static class LevelFileReader
         return new Vector2(x, y);
     }
 
+    // The points of a list already checked to be an array, each named by its index after where the list stands.
+    private static Vector2[] Points(JsonElement list, string where)
+    {
+        var points = new Vector2[list.GetArrayLength()];
+        var i = 0;
+        foreach (var point in list.EnumerateArray())
+        {
+            points[i] = Point(point, $"{where}[{i}]");
+            i++;
+        }
+        return points;
+    }
+
     private static Vector2 Size(JsonElement value, string where)
     {
         if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != 2)
@@ -410,7 +440,7 @@ public static class LevelFileReader
     {
         if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() is < 3 or > 8)
             throw new LevelFileException($"{where} \"points\" must list 3 to 8 points [x, y]");
-        var points = value.EnumerateArray().Select((p, i) => Point(p, $"{where} \"points\"[{i}]")).ToArray();
+        var points = Points(value, $"{where} \"points\"");
         // Twice the signed area: near zero means the points lie on a line; either winding is accepted.
         var area = 0f;
         for (var i = 0; i < points.Length; i++)

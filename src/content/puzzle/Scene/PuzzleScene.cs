@@ -42,13 +42,17 @@ public static class PuzzleScene
         flow.character = player.Head;
 
         var spawner = rt.CreateObject("LevelManger").AddComponent<LevelManger>();
-        spawner.LevelPrefabs = LevelCatalog.Templates(rt);
         spawner.vexloController = player.Player;
         spawner.materials = NeckMaterials.All;
         spawner.HitFX = HitEffect.Build(rt);
         LevelTryout.Apply(rt, spawner);
 
         BuildSounds(rt, flow, player.Head);
+
+        // Last, so that the first load of a process builds everything else while the level files are still being read
+        // on a worker (see PuzzleGame.PrepareAhead); the templates are no scene objects, and nothing reads them before
+        // the spawner's first frame.
+        spawner.LevelPrefabs = LevelCatalog.Templates(rt);
     }
 
     private static void BuildSounds(Runtime rt, MainMenu flow, MoveScript head)

@@ -33,22 +33,33 @@ public static class PuzzleSounds
     /// <summary>Resource path of the soft music loop.</summary>
     public const string Music = "Sounds/Puzzle/Music";
 
-    /// <summary>
-    /// Registers every clip. The scene loads them all as it is built, so each is synthesised at once on a worker
-    /// (the music alone takes tens of milliseconds), in parallel with the window and the scene.
-    /// </summary>
+    // A clip never changes once made: each is synthesised once per process (the music alone takes tens of milliseconds),
+    // on a worker from MakeAhead, and every runtime's registry hands out the same one. The music comes first, since the
+    // scene's build waits for it.
+    private static readonly (string Path, Lazy<AudioClip> Clip)[] Clips =
+    {
+        (Music, new Lazy<AudioClip>(BuildMusic)),
+        (Click, new Lazy<AudioClip>(BuildClick)),
+        (Eat, new Lazy<AudioClip>(BuildEat)),
+        (Hit, new Lazy<AudioClip>(BuildHit)),
+        (Cut, new Lazy<AudioClip>(BuildCut)),
+        (Spike, new Lazy<AudioClip>(BuildSpike)),
+        (Win, new Lazy<AudioClip>(BuildWin)),
+        (Lose, new Lazy<AudioClip>(BuildLose)),
+        (Rocket, new Lazy<AudioClip>(BuildRocket)),
+    };
+
+    /// <summary>Registers every clip; the scene loads them all as it is built.</summary>
     public static void Register(ResourceRegistry resources)
     {
         if (resources.Contains(Music)) return;
-        resources.RegisterAhead(Music, BuildMusic);
-        resources.RegisterAhead(Eat, BuildEat);
-        resources.RegisterAhead(Hit, BuildHit);
-        resources.RegisterAhead(Cut, BuildCut);
-        resources.RegisterAhead(Spike, BuildSpike);
-        resources.RegisterAhead(Win, BuildWin);
-        resources.RegisterAhead(Lose, BuildLose);
-        resources.RegisterAhead(Rocket, BuildRocket);
-        resources.RegisterAhead(Click, BuildClick);
+        foreach (var (path, clip) in Clips) resources.Register(path, () => clip.Value);
+    }
+
+    /// <summary>Starts synthesising every clip not made yet, each on a worker of its own.</summary>
+    public static void MakeAhead()
+    {
+        foreach (var (_, clip) in Clips) MadeAhead.Start(clip);
     }
 
     private static Tone Note(string pitch, float seconds, Waveform wave, Envelope envelope, float volume) =>
