@@ -13,9 +13,9 @@ if (options.ShowHelp)
     return 0;
 }
 
-// The puzzle's level files and shared art are made on workers from the start, while the window opens (and the launcher
-// waits for a pick), rather than in its first scene load.
-if (!options.Headless && options.Demo is null && options.Game != GameChoice.Climber) PuzzleContent.PuzzleGame.PrepareAhead();
+// The puzzle's level files and shared art are made on workers from the start, while the window opens, rather than in
+// its first scene load; for the launcher they start once its first frame shows, while it waits for a pick.
+if (!options.Headless && options.Demo is null && options.Game == GameChoice.Puzzle) PuzzleContent.PuzzleGame.PrepareAhead();
 
 ReplayScript? replay = null;
 if (options.ReplayFile is { } replayFile)
@@ -141,7 +141,7 @@ using (recorder)
         using var font = SystemFont.Load(fontPath is null ? null : await fontPath);
         if (font.IsFallback) log.Warning("no system sans font found through fc-match: the launcher uses raylib's built-in font");
         using var launcher = new LauncherScreen(options.ScreenWidth, options.ScreenHeight, font);
-        var picked = LauncherLoop.Run(window, launcher, options.Frames);
+        var picked = LauncherLoop.Run(window, launcher, options.Frames, afterFirstFrame: PuzzleContent.PuzzleGame.PrepareAhead);
         if (picked is null) return window.Failure is null ? 0 : 1;
         choice = picked.Value;
     }

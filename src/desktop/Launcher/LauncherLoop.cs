@@ -3,8 +3,11 @@ namespace Desktop;
 /// <summary>Runs the launcher in the window until the player picks a game, closes the window or the frame limit is reached.</summary>
 internal static class LauncherLoop
 {
-    /// <summary>The picked game, or null when the run ends without one.</summary>
-    public static GameChoice? Run(WindowHost host, LauncherScreen launcher, int? frameLimit)
+    /// <summary>
+    /// The picked game, or null when the run ends without one. <paramref name="afterFirstFrame"/> runs once the first
+    /// frame is on screen: work for the games that can wait that long starts there rather than slow the launcher's start.
+    /// </summary>
+    public static GameChoice? Run(WindowHost host, LauncherScreen launcher, int? frameLimit, Action? afterFirstFrame = null)
     {
         while (!(frameLimit is { } limit && host.FramesShown >= limit))
         {
@@ -21,6 +24,8 @@ internal static class LauncherLoop
             }
             host.ShowFrame(launcher);
             host.SaveScreenshots();
+            afterFirstFrame?.Invoke();
+            afterFirstFrame = null;
         }
         return null;
     }
