@@ -28,6 +28,9 @@ public sealed class Player : Behaviour
     private bool onRightWall;
     private GameObject? feathers;
     private GameObject? deathFeathers;
+    // The feathers' templates, loaded with the bird so that the art they show can be made ready before the first jump.
+    private GameObject featherTemplate = null!;
+    private GameObject deathFeatherTemplate = null!;
     // The landing callback is made once: a jump then allocates only its tween.
     private Action? landed;
 
@@ -96,7 +99,12 @@ public sealed class Player : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void Awake() => bubble.SetActive(false);
+    protected override void Awake()
+    {
+        bubble.SetActive(false);
+        featherTemplate = Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.Feathers);
+        deathFeatherTemplate = Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.FeathersDeath);
+    }
 
     /// <inheritdoc />
     protected override void Update()
@@ -119,10 +127,10 @@ public sealed class Player : Behaviour
     }
 
     private GameObject GetFeathers() =>
-        feathers.IsAlive() ? feathers : feathers = Runtime.Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.Feathers));
+        feathers.IsAlive() ? feathers : feathers = Runtime.Instantiate(featherTemplate);
 
     private GameObject GetDeathFeathers() =>
-        deathFeathers.IsAlive() ? deathFeathers : deathFeathers = Runtime.Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.FeathersDeath));
+        deathFeathers.IsAlive() ? deathFeathers : deathFeathers = Runtime.Instantiate(deathFeatherTemplate);
 
     private void ShowFeathers(bool show)
     {
