@@ -24,6 +24,12 @@ public abstract class GenericPopup : Behaviour
     private bool backHandled;
     private bool popupEnabled;
     private readonly float backgroundAlpha = 0.5f;
+    // The handlers are made once, so that subscribing and unsubscribing at each opening and closing allocate nothing.
+    private DoneAnimation? onOpenAnimationDoneHandler;
+    private DoneAnimation? onCloseAnimationDoneHandler;
+    private ButtonUp? onButtonUpHandler;
+    private BackButtonPressed? handleBackButtonHandler;
+    private Action<float>? setBackgroundAlpha;
 
     /// <summary>Each opening: a background directly behind the popup fades in over 0.5 s, the "Woosh" plays and the opening animation starts.</summary>
     public virtual void Initialize()
@@ -42,8 +48,8 @@ public abstract class GenericPopup : Behaviour
         backgroundGroup.Alpha = 0f;
         popupGroup = GetComponent<CanvasGroup>();
         GetSoundLoader().PlaySound(SoundNames.Woosh, false);
-        GameManager.Instance!.GetTweenManager().TweenValue(0f, backgroundAlpha, 0.5f, SetBackgroundAlpha);
-        AnimatorEventsTrigger.onDoneAnimation += OnOpenAnimationDone;
+        GameManager.Instance!.GetTweenManager().TweenValue(0f, backgroundAlpha, 0.5f, setBackgroundAlpha ??= SetBackgroundAlpha);
+        AnimatorEventsTrigger.onDoneAnimation += onOpenAnimationDoneHandler ??= OnOpenAnimationDone;
         var animator = GetComponent<Animator>()!;
         animator.Enabled = true;
         animator.SetTrigger("StartAnimation");
@@ -60,7 +66,7 @@ public abstract class GenericPopup : Behaviour
     protected virtual void OnOpenAnimationDone(AnimatorStateInfo stateinfo)
     {
         if (!stateinfo.IsName(OpenState)) return;
-        AnimatorEventsTrigger.onDoneAnimation -= OnOpenAnimationDone;
+        AnimatorEventsTrigger.onDoneAnimation -= onOpenAnimationDoneHandler ??= OnOpenAnimationDone;
         EnablePopup();
     }
 
@@ -69,8 +75,8 @@ public abstract class GenericPopup : Behaviour
     {
         if (popupEnabled) return;
         popupEnabled = true;
-        UserInputManager.onButtonUp += OnButtonUp;
-        UserInputManager.onBackButtonPressed += HandleBackButton;
+        UserInputManager.onButtonUp += onButtonUpHandler ??= OnButtonUp;
+        UserInputManager.onBackButtonPressed += handleBackButtonHandler ??= HandleBackButton;
         if (popupGroup.IsAlive()) popupGroup.Interactable = true;
     }
 
@@ -79,8 +85,8 @@ public abstract class GenericPopup : Behaviour
     {
         if (!popupEnabled) return;
         popupEnabled = false;
-        UserInputManager.onButtonUp -= OnButtonUp;
-        UserInputManager.onBackButtonPressed -= HandleBackButton;
+        UserInputManager.onButtonUp -= onButtonUpHandler ??= OnButtonUp;
+        UserInputManager.onBackButtonPressed -= handleBackButtonHandler ??= HandleBackButton;
         if (popupGroup.IsAlive()) popupGroup.Interactable = false;
     }
 
@@ -93,8 +99,8 @@ public abstract class GenericPopup : Behaviour
         if (actionWhenPopupCLoses is not null) closeAction = actionWhenPopupCLoses;
         DisablePopup();
         enableInterfaceOnClose = _enableInterface;
-        GameManager.Instance!.GetTweenManager().TweenValue(backgroundAlpha, 0f, 0.3f, SetBackgroundAlpha);
-        AnimatorEventsTrigger.onDoneAnimation += OnCloseAnimationDone;
+        GameManager.Instance!.GetTweenManager().TweenValue(backgroundAlpha, 0f, 0.3f, setBackgroundAlpha ??= SetBackgroundAlpha);
+        AnimatorEventsTrigger.onDoneAnimation += onCloseAnimationDoneHandler ??= OnCloseAnimationDone;
         GetComponent<Animator>()!.SetTrigger("EndAnimation");
     }
 
@@ -119,15 +125,15 @@ public abstract class GenericPopup : Behaviour
     public void OnCloseAnimationDone(AnimatorStateInfo stateinfo)
     {
         if (!stateinfo.IsName(CloseState)) return;
-        AnimatorEventsTrigger.onDoneAnimation -= OnCloseAnimationDone;
+        AnimatorEventsTrigger.onDoneAnimation -= onCloseAnimationDoneHandler ??= OnCloseAnimationDone;
         FinishClose();
     }
 
     /// <summary>A destroyed popup leaves every class-wide event it may still listen to.</summary>
     protected override void OnDestroy()
     {
-        AnimatorEventsTrigger.onDoneAnimation -= OnOpenAnimationDone;
-        AnimatorEventsTrigger.onDoneAnimation -= OnCloseAnimationDone;
+        AnimatorEventsTrigger.onDoneAnimation -= onOpenAnimationDoneHandler ??= OnOpenAnimationDone;
+        AnimatorEventsTrigger.onDoneAnimation -= onCloseAnimationDoneHandler ??= OnCloseAnimationDone;
         DisablePopup();
     }
 

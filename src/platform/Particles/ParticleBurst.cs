@@ -9,8 +9,8 @@ namespace Engine;
 /// </summary>
 /// <remarks>
 /// The emission waits for this frame's late step, so an object that is activated and then moved in the same
-/// frame bursts where it ends up. Particles live in a pool sized on first use; later bursts reuse it and
-/// allocate nothing. When a burst needs more slots than are free, the oldest particles make room.
+/// frame bursts where it ends up. Particles live in a pool sized when the burst wakes (and again should a burst
+/// need more); bursts reuse it and allocate nothing. When a burst needs more slots than are free, the oldest particles make room.
 /// </remarks>
 public sealed class ParticleBurst : Renderer, IPartsSource
 {
@@ -119,6 +119,9 @@ public sealed class ParticleBurst : Renderer, IPartsSource
     }
 
     /// <inheritdoc />
+    protected internal override void Awake() => Reserve();
+
+    /// <inheritdoc />
     protected internal override void OnEnable()
     {
         if (PlayOnEnable) pendingBursts++;
@@ -166,9 +169,7 @@ public sealed class ParticleBurst : Renderer, IPartsSource
     private void Emit()
     {
         if (Shapes.Length == 0 || Count <= 0) return;
-        var capacity = Math.Max(Count, MaxParticles);
-        if (pool.Length < capacity) Array.Resize(ref pool, capacity);
-        if (Parts.Capacity < capacity) Parts.Capacity = capacity;
+        var capacity = Reserve();
         var count = Math.Min(Count, capacity);
         var overflow = alive + count - capacity;
         if (overflow > 0)
@@ -203,6 +204,15 @@ public sealed class ParticleBurst : Renderer, IPartsSource
             p.Color = Color.Lerp(ColorA, ColorB, random.Value);
             p.Sprite = Shapes[random.Range(0, Shapes.Length)];
         }
+    }
+
+    // Makes room for the most particles alive at once, in the pool and in the parts; returns that number.
+    private int Reserve()
+    {
+        var capacity = Math.Max(0, Math.Max(Count, MaxParticles));
+        if (pool.Length < capacity) Array.Resize(ref pool, capacity);
+        if (Parts.Capacity < capacity) Parts.Capacity = capacity;
+        return capacity;
     }
 
     private void WriteParts()
