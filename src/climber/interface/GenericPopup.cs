@@ -36,16 +36,20 @@ public abstract class GenericPopup : Behaviour
     {
         // Each opening gets its own back press: a popup closed with the back key once must close with it again.
         backHandled = false;
-        // Opening an open popup again replaces its background, so no dimming stays behind after the close,
-        // and takes its input away until the new pop-in ends: the pop-in's end enables only a disabled popup.
-        if (background.IsAlive()) Destroy(background);
+        // Opening an open popup again starts its one background's fade again, so no dimming stays behind after the
+        // close, and takes its input away until the new pop-in ends: the pop-in's end enables only a disabled popup.
         DisablePopup();
 
-        background = Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.PopupBackground));
-        background.Transform.SetParent(Runtime.Find("PopupCanvas")?.Transform, false);
-        background.Transform.SetSiblingIndex(Transform.GetSiblingIndex());
-        backgroundGroup = background.GetComponent<CanvasGroup>()!;
-        backgroundGroup.Alpha = 0f;
+        // The background is made at the first opening and hidden at each close, so that later openings make nothing.
+        if (!background.IsAlive())
+        {
+            background = Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.PopupBackground));
+            background.Transform.SetParent(Runtime.Find("PopupCanvas")?.Transform, false);
+            backgroundGroup = background.GetComponent<CanvasGroup>()!;
+        }
+        background.SetActive(true);
+        PlaceBackgroundBehind(background.Transform);
+        backgroundGroup!.Alpha = 0f;
         popupGroup = GetComponent<CanvasGroup>();
         GetSoundLoader().PlaySound(SoundNames.Woosh, false);
         GameManager.Instance!.GetTweenManager().TweenValue(0f, backgroundAlpha, 0.5f, setBackgroundAlpha ??= SetBackgroundAlpha);
@@ -55,11 +59,11 @@ public abstract class GenericPopup : Behaviour
         animator.SetTrigger("StartAnimation");
     }
 
-    /// <summary>Sets the current background's transparency; a background already destroyed is left alone.</summary>
+    /// <summary>Sets the current background's transparency; a background already hidden or destroyed is left alone.</summary>
     protected virtual void SetBackgroundAlpha(float alpha)
     {
-        // A fade may still be stepping after a close has destroyed the background it was started for.
-        if (backgroundGroup.IsAlive()) backgroundGroup.Alpha = alpha;
+        // A fade may still be stepping after a close has hidden the background it was started for.
+        if (backgroundGroup.IsAlive() && backgroundGroup.GameObject.ActiveSelf) backgroundGroup.Alpha = alpha;
     }
 
     /// <summary>The opening animation ended (any screen's "PopupInAnimation"): enable the popup.</summary>
@@ -114,7 +118,7 @@ public abstract class GenericPopup : Behaviour
             closeAction = null;
         }
         GameObject.SetActive(false);
-        if (background.IsAlive()) Destroy(background);
+        if (background.IsAlive()) background.SetActive(false);
         if (enableInterfaceOnClose) AssetsLoaderManager.RaisePopupWasClosed(GameObject.Name);
     }
 
@@ -129,9 +133,10 @@ public abstract class GenericPopup : Behaviour
         FinishClose();
     }
 
-    /// <summary>A destroyed popup leaves every class-wide event it may still listen to.</summary>
+    /// <summary>A destroyed popup leaves every class-wide event it may still listen to, and takes its background with it.</summary>
     protected override void OnDestroy()
     {
+        if (background.IsAlive()) Destroy(background);
         AnimatorEventsTrigger.onDoneAnimation -= onOpenAnimationDoneHandler ??= OnOpenAnimationDone;
         AnimatorEventsTrigger.onDoneAnimation -= onCloseAnimationDoneHandler ??= OnCloseAnimationDone;
         DisablePopup();
@@ -153,6 +158,16 @@ public abstract class GenericPopup : Behaviour
 
     /// <summary>The saved properties of the game manager, resolved on first use.</summary>
     protected SavedPropertiesStore GetSavedPropertiesStore() => savedPropertiesStore ??= GameManager.Instance!.GetSavedPropertiesStore();
+
+    // Directly behind this popup among the canvas's children: where a new background is put, and where one made at an
+    // earlier opening already is unless the popups have moved since.
+    private void PlaceBackgroundBehind(Transform backgroundTransform)
+    {
+        var index = Transform.GetSiblingIndex();
+        var own = backgroundTransform.GetSiblingIndex();
+        if (own == index - 1 && backgroundTransform.Parent == Transform.Parent) return;
+        backgroundTransform.SetSiblingIndex(own < index && backgroundTransform.Parent == Transform.Parent ? index - 1 : index);
+    }
 
     private void HandleBackButton()
     {
