@@ -124,6 +124,14 @@ public sealed class LevelManager : SingleReference<LevelManager>
         Invoke(nameof(LoadCompletepopup), 1f);
     }
 
+    /// <summary>The single-instance check, then the delayed calls of a run looked up, so that neither the first corn nor the first death looks them up.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        PrepareInvoke(nameof(EndSound));
+        PrepareInvoke(nameof(LoadCompletepopup));
+    }
+
     /// <inheritdoc />
     protected override void Start()
     {

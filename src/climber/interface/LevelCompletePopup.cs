@@ -29,6 +29,13 @@ public sealed class LevelCompletePopup : GenericPopup
 
     private Action? restart;
 
+    /// <summary>Looks up the high score's delayed call, so that the first popup of play does not.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        PrepareInvoke(nameof(NewHighscore));
+    }
+
     /// <summary>The base opening; then the distance is submitted and the score and high score are shown.</summary>
     public override void Initialize()
     {
