@@ -1,14 +1,37 @@
 namespace Desktop;
 
-/// <summary>Per-frame figures of a probe run and their percentiles.</summary>
+/// <summary>
+/// Per-frame figures of a probe run and their percentiles. The lists are sized for the whole run up front, so that
+/// their growth is never counted among the bytes a frame of the game allocated.
+/// </summary>
 internal sealed class FrameFigures
 {
-    public List<double> UpdateMs { get; } = new();
-    public List<double> DrawMs { get; } = new();
-    public List<double> PresentMs { get; } = new();
-    public List<long> AllocatedBytes { get; } = new();
+    public FrameFigures(int frames)
+    {
+        var capacity = Math.Max(16, frames + 2);
+        UpdateMs = new List<double>(capacity);
+        DrawMs = new List<double>(capacity);
+        PresentMs = new List<double>(capacity);
+        AllocatedBytes = new List<long>(capacity);
+        UpdateBytes = new List<long>(capacity);
+    }
 
-    public void Update(double ms) => UpdateMs.Add(ms);
+    public List<double> UpdateMs { get; }
+    public List<double> DrawMs { get; }
+    public List<double> PresentMs { get; }
+
+    /// <summary>Bytes the main thread allocated over each whole frame.</summary>
+    public List<long> AllocatedBytes { get; }
+
+    /// <summary>Of those, the bytes allocated by the game's update (the runtime's frame), the rest being the drawing's and the host's.</summary>
+    public List<long> UpdateBytes { get; }
+
+    public void Update(double ms, long bytes)
+    {
+        UpdateMs.Add(ms);
+        UpdateBytes.Add(bytes);
+    }
+
     public void Draw(double ms) => DrawMs.Add(ms);
     public void Present(double ms) => PresentMs.Add(ms);
     public void Bytes(long bytes) => AllocatedBytes.Add(bytes);

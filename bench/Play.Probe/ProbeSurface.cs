@@ -14,17 +14,19 @@ internal sealed class ProbeSurface : IHostSurface
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly Action<int>? beforeFrame;
     private long frameStartBytes;
+    private long updateStartBytes;
     private double updateStart;
     private int frame;
     private TimedPainter? timed;
 
-    public ProbeSurface(WindowHost window, Action<int>? beforeFrame)
+    public ProbeSurface(WindowHost window, int frames, Action<int>? beforeFrame)
     {
         this.window = window;
         this.beforeFrame = beforeFrame;
+        Figures = new FrameFigures(frames);
     }
 
-    public FrameFigures Figures { get; } = new();
+    public FrameFigures Figures { get; }
 
     public InputSnapshot LiveInput => window.LiveInput;
 
@@ -46,11 +48,12 @@ internal sealed class ProbeSurface : IHostSurface
     {
         window.ReadyInput();
         updateStart = clock.Elapsed.TotalMilliseconds;
+        updateStartBytes = GC.GetAllocatedBytesForCurrentThread();
     }
 
     public void ClearInputEdges()
     {
-        Figures.Update(clock.Elapsed.TotalMilliseconds - updateStart);
+        Figures.Update(clock.Elapsed.TotalMilliseconds - updateStart, GC.GetAllocatedBytesForCurrentThread() - updateStartBytes);
         window.ClearInputEdges();
     }
 

@@ -102,7 +102,7 @@ using (services.Overlay)
     using var allocations = Environment.GetEnvironmentVariable("PROBE_ALLOCATIONS") == "1" ? new AllocationListener() : null;
     var rasterFrames = new List<string>();
     var lastRasterised = 0;
-    var surface = new ProbeSurface(window, frame =>
+    var surface = new ProbeSurface(window, parsed.Frames ?? 100_000, frame =>
     {
         var now = screen.Textures.RasterisedOnCall;
         if (now != lastRasterised) rasterFrames.Add($"{frame - 1}:{now - lastRasterised}");
@@ -131,6 +131,10 @@ using (services.Overlay)
     Console.WriteLine("frames over 16.7 ms (frame:ms): " + string.Join(' ', slow));
     var sizes = steady.Where(b => b > 0).GroupBy(b => b).OrderByDescending(g => g.Count()).Take(8).Select(g => $"{g.Key}x{g.Count()}");
     Console.WriteLine("allocations per frame (bytes x frames): " + string.Join(' ', sizes));
+    // Each counted frame that allocated, with the part of its bytes that the game's update made, to find the cause.
+    var allocating = Enumerable.Range(skip, steady.Length).Where(i => f.AllocatedBytes[i] > 0).Take(60)
+        .Select(i => $"{i + 1}:{f.AllocatedBytes[i]}(update {f.UpdateBytes[i]})");
+    Console.WriteLine("allocating frames (frame:bytes): " + string.Join(' ', allocating));
     // Long runs: the same figures per window of 3,000 frames, to show whether they stay flat.
     for (var from = skip; from + 3000 <= f.UpdateMs.Count; from += 3000)
     {

@@ -15,6 +15,9 @@ public sealed class AssetsLoaderManager : SingleReference<AssetsLoaderManager>
     private readonly List<GameObject> interfaces = new();
     private readonly List<GameObject> popups = new();
     private GameObject? currentInterface;
+    // The screens' names by type, made once: an enum's name is a new string each time it is asked for.
+    private readonly Dictionary<InterfaceType, string> interfaceNames = new();
+    private readonly Dictionary<PopupType, string> popupNames = new();
 
     /// <summary>A popup has closed and asks for its interface to accept input again; listeners do not compare the name.</summary>
     public static event PopupWasClosed? onPopupWasClosed;
@@ -25,14 +28,14 @@ public sealed class AssetsLoaderManager : SingleReference<AssetsLoaderManager>
     /// <summary>Instantiates every interface under "MainCanvas" and every popup under "PopupCanvas", named by type and hidden.</summary>
     public void LoadAll()
     {
-        foreach (var type in GameUtilities.GetEnumValues<InterfaceType>()) interfaces.Add(Load(type.ToString(), GetMainCanvas()));
-        foreach (var type in GameUtilities.GetEnumValues<PopupType>()) popups.Add(Load(type.ToString(), GetPopupCanvas()));
+        foreach (var type in GameUtilities.GetEnumValues<InterfaceType>()) interfaces.Add(Load(NameOf(type), GetMainCanvas()));
+        foreach (var type in GameUtilities.GetEnumValues<PopupType>()) popups.Add(Load(NameOf(type), GetPopupCanvas()));
     }
 
     /// <summary>Shows the interface of a type, not yet interactable: it turns interaction on when its opening animation ends.</summary>
     public void ShowInterface(InterfaceType type)
     {
-        var found = FindByName(interfaces, type.ToString());
+        var found = FindByName(interfaces, NameOf(type));
         if (found is null) return;
         currentInterface = found;
         found.SetActive(true);
@@ -42,7 +45,7 @@ public sealed class AssetsLoaderManager : SingleReference<AssetsLoaderManager>
     /// <summary>Opens the popup of a type (again, if it is open); the interface that asked for it, if any, disables itself until the popup closes.</summary>
     public void LoadPopup(PopupType type, GenericInterfaceController? caller)
     {
-        var found = FindByName(popups, type.ToString());
+        var found = FindByName(popups, NameOf(type));
         if (found is null) return;
         found.SetActive(true);
         found.GetComponent<CanvasGroup>()!.Interactable = false;
@@ -76,6 +79,18 @@ public sealed class AssetsLoaderManager : SingleReference<AssetsLoaderManager>
         screen.Transform.SetParent(canvas, false);
         screen.SetActive(false);
         return screen;
+    }
+
+    private string NameOf(InterfaceType type)
+    {
+        if (!interfaceNames.TryGetValue(type, out var name)) interfaceNames[type] = name = type.ToString();
+        return name;
+    }
+
+    private string NameOf(PopupType type)
+    {
+        if (!popupNames.TryGetValue(type, out var name)) popupNames[type] = name = type.ToString();
+        return name;
     }
 
     private static GameObject? FindByName(List<GameObject> screens, string name)

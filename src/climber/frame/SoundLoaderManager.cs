@@ -185,6 +185,12 @@ public sealed class SoundLoaderManager : Behaviour
         fxEnabled = true;
         fadeInTime = 0.5f;
         fadeOutTime = 0.5f;
+        // Every clip's path is joined now, so that the first jump, landing, corn or death of play joins none.
+        foreach (var name in (ReadOnlySpan<string>)[SoundNames.Music, SoundNames.Button, SoundNames.Woosh, SoundNames.Highscore, SoundNames.DeathByCylinder,
+                     SoundNames.Collect, SoundNames.CollectableAlert, SoundNames.Jump, SoundNames.Land, SoundNames.Death0, SoundNames.Death1])
+        {
+            PathOf(name);
+        }
     }
 
     /// <summary>Advances the fades, starts queued music and applies changed volumes once nothing fades or is paused.</summary>
@@ -211,11 +217,7 @@ public sealed class SoundLoaderManager : Behaviour
     private AudioClip? LoadClip(string name)
     {
         // Still loaded by its path on every play; only the joined path is kept, so a jump's sound builds no string.
-        if (!paths.TryGetValue(name, out var path))
-        {
-            path = ResourcePaths.Sound(name);
-            paths[name] = path;
-        }
+        var path = PathOf(name);
         try
         {
             return Runtime.Resources.Load<AudioClip>(path);
@@ -225,6 +227,16 @@ public sealed class SoundLoaderManager : Behaviour
             Runtime.Log.Error("Error loading sound " + name + " in folder " + ResourcePaths.SoundFolder);
             return null;
         }
+    }
+
+    private string PathOf(string name)
+    {
+        if (!paths.TryGetValue(name, out var path))
+        {
+            path = ResourcePaths.Sound(name);
+            paths[name] = path;
+        }
+        return path;
     }
 
     private void StartMusicSource(bool loop)

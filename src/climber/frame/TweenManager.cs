@@ -44,6 +44,24 @@ public sealed class TweenManager : Behaviour
     private readonly List<MoveTweenSteps> moves = new();
     private readonly List<RotateTweenSteps> rotations = new();
 
+    // As many steps as the game runs at once (two fades and a few moves and turns), made when the manager wakes,
+    // so that the first popup, run, jump and death of play make none.
+    private const int WarmTweens = 4;
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        Warm(values);
+        Warm(moves);
+        Warm(rotations);
+    }
+
+    private static void Warm<T>(List<T> pool) where T : TweenSteps, new()
+    {
+        pool.Capacity = Math.Max(pool.Capacity, 2 * WarmTweens);
+        while (pool.Count < WarmTweens) pool.Add(new T());
+    }
+
     private static T Free<T>(List<T> pool) where T : TweenSteps, new()
     {
         foreach (var steps in pool)

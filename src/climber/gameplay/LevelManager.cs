@@ -34,6 +34,8 @@ public sealed class LevelManager : SingleReference<LevelManager>
     // The shield's steps and routine record, kept for the next corn.
     private ShieldSteps? shieldSteps;
     private Routine? shieldRecord;
+    // The camera's callback, made once for every run.
+    private Action? cameraFollowOn;
 
     /// <summary>Starts a run: the bird back at the start point, the camera moving down to it, every piece reset.</summary>
     internal void StartRun()
@@ -51,7 +53,7 @@ public sealed class LevelManager : SingleReference<LevelManager>
         playerObject.Transform.Position = playerStartPoint.Transform.Position;
         corn.ResetPosition();
         mainCamera.Transform.Position = new Vector3(0f, 3f, -10f);
-        GameManager.Instance!.GetTweenManager().MoveTo(mainCamera.Transform, 0f, 0f, -100f, 0.4f, EnableCameraFollow);
+        GameManager.Instance!.GetTweenManager().MoveTo(mainCamera.Transform, 0f, 0f, -100f, 0.4f, cameraFollowOn ??= EnableCameraFollow);
         cylinder.ResetPosition();
         levelBuilder.ResetLayout();
         levelObstacles.ResetObstacles();
@@ -120,6 +122,14 @@ public sealed class LevelManager : SingleReference<LevelManager>
         inGameInterface?.EndPresses();
         player.PlayDeath();
         Invoke(nameof(LoadCompletepopup), 1f);
+    }
+
+    /// <summary>The single-instance check, then the delayed calls of a run looked up, so that neither the first corn nor the first death looks them up.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        PrepareInvoke(nameof(EndSound));
+        PrepareInvoke(nameof(LoadCompletepopup));
     }
 
     /// <inheritdoc />

@@ -28,8 +28,12 @@ public sealed class Player : Behaviour
     private bool onRightWall;
     private GameObject? feathers;
     private GameObject? deathFeathers;
-    // The landing callback is made once: a jump then allocates only its tween.
+    // The feathers' templates, loaded with the bird so that the art they show can be made ready before the first jump.
+    private GameObject featherTemplate = null!;
+    private GameObject deathFeatherTemplate = null!;
+    // The landing and fall callbacks are made once: a jump or a death then allocates nothing.
     private Action? landed;
+    private Action? fall;
 
     /// <summary>Activates or deactivates the bird's object.</summary>
     public void SetVisible(bool visible) => GameObject.SetActive(visible);
@@ -92,11 +96,20 @@ public sealed class Player : Behaviour
     {
         ShowDeathFeathers(true);
         var angle = onRightWall ? 90f : -90f;
-        GameManager.Instance!.GetTweenManager().RotateTo(forDeath.Transform, 0f, 0f, angle, 0.2f, EnableFall);
+        GameManager.Instance!.GetTweenManager().RotateTo(forDeath.Transform, 0f, 0f, angle, 0.2f, fall ??= EnableFall);
     }
 
     /// <inheritdoc />
-    protected override void Awake() => bubble.SetActive(false);
+    protected override void Awake()
+    {
+        bubble.SetActive(false);
+        featherTemplate = Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.Feathers);
+        deathFeatherTemplate = Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.FeathersDeath);
+        // Made with the bird and hidden, as the first run would make and hide them, so that neither the first run nor
+        // the first jump or death builds them in the middle of play.
+        GetFeathers().SetActive(false);
+        GetDeathFeathers().SetActive(false);
+    }
 
     /// <inheritdoc />
     protected override void Update()
@@ -119,10 +132,10 @@ public sealed class Player : Behaviour
     }
 
     private GameObject GetFeathers() =>
-        feathers.IsAlive() ? feathers : feathers = Runtime.Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.Feathers));
+        feathers.IsAlive() ? feathers : feathers = Runtime.Instantiate(featherTemplate);
 
     private GameObject GetDeathFeathers() =>
-        deathFeathers.IsAlive() ? deathFeathers : deathFeathers = Runtime.Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.FeathersDeath));
+        deathFeathers.IsAlive() ? deathFeathers : deathFeathers = Runtime.Instantiate(deathFeatherTemplate);
 
     private void ShowFeathers(bool show)
     {

@@ -18,11 +18,16 @@ public abstract class GenericInterfaceController : Behaviour
     private bool interfaceEnabled;
     private bool backHandled;
     private bool listeningForPopupClose;
+    // The handlers are made once, so that subscribing and unsubscribing at each opening and closing allocate nothing.
+    private DoneAnimation? onInterfaceAnimationDoneHandler;
+    private PopupWasClosed? onPopupClosedHandler;
+    private ButtonDown? onButtonDownHandler;
+    private BackButtonPressed? handleBackButtonHandler;
 
     /// <summary>The first time the interface is shown: wait for the opening animation, then start it.</summary>
     protected override void Start()
     {
-        AnimatorEventsTrigger.onDoneAnimation += OnInterfaceAnimationDone;
+        AnimatorEventsTrigger.onDoneAnimation += onInterfaceAnimationDoneHandler ??= OnInterfaceAnimationDone;
         var animator = GetComponent<Animator>()!;
         animator.Enabled = true;
         animator.SetTrigger("StartAnimation");
@@ -33,14 +38,14 @@ public abstract class GenericInterfaceController : Behaviour
     {
         DisableInterface();
         if (listeningForPopupClose) return;
-        AssetsLoaderManager.onPopupWasClosed += OnPopupClosed;
+        AssetsLoaderManager.onPopupWasClosed += onPopupClosedHandler ??= OnPopupClosed;
         listeningForPopupClose = true;
     }
 
     /// <summary>A popup closed and asked for its interface back: stop listening and enable the interface.</summary>
     protected virtual void OnPopupClosed(string parent)
     {
-        AssetsLoaderManager.onPopupWasClosed -= OnPopupClosed;
+        AssetsLoaderManager.onPopupWasClosed -= onPopupClosedHandler ??= OnPopupClosed;
         listeningForPopupClose = false;
         EnableInterface();
     }
@@ -54,8 +59,8 @@ public abstract class GenericInterfaceController : Behaviour
         backHandled = false;
         var group = GetCanvasGroup();
         if (group.IsAlive()) group.Interactable = true;
-        UserInputManager.onButtonDown += OnButtonDown;
-        UserInputManager.onBackButtonPressed += HandleBackButton;
+        UserInputManager.onButtonDown += onButtonDownHandler ??= OnButtonDown;
+        UserInputManager.onBackButtonPressed += handleBackButtonHandler ??= HandleBackButton;
     }
 
     /// <summary>Makes the interface non-interactable and unsubscribes it from button presses and the back key.</summary>
@@ -65,8 +70,8 @@ public abstract class GenericInterfaceController : Behaviour
         interfaceEnabled = false;
         var group = GetCanvasGroup();
         if (group.IsAlive()) group.Interactable = false;
-        UserInputManager.onButtonDown -= OnButtonDown;
-        UserInputManager.onBackButtonPressed -= HandleBackButton;
+        UserInputManager.onButtonDown -= onButtonDownHandler ??= OnButtonDown;
+        UserInputManager.onBackButtonPressed -= handleBackButtonHandler ??= HandleBackButton;
     }
 
     /// <summary>Any button pressed while enabled: the click sound.</summary>
@@ -75,10 +80,10 @@ public abstract class GenericInterfaceController : Behaviour
     /// <summary>Leaves every class-wide event it may still listen to.</summary>
     protected override void OnDestroy()
     {
-        AssetsLoaderManager.onPopupWasClosed -= OnPopupClosed;
+        AssetsLoaderManager.onPopupWasClosed -= onPopupClosedHandler ??= OnPopupClosed;
         listeningForPopupClose = false;
         // An interface destroyed while it opens must not be enabled later by another screen's animation.
-        AnimatorEventsTrigger.onDoneAnimation -= OnInterfaceAnimationDone;
+        AnimatorEventsTrigger.onDoneAnimation -= onInterfaceAnimationDoneHandler ??= OnInterfaceAnimationDone;
         DisableInterface();
     }
 
@@ -113,7 +118,7 @@ public abstract class GenericInterfaceController : Behaviour
     private void OnInterfaceAnimationDone(AnimatorStateInfo stateinfo)
     {
         if (!stateinfo.IsName(OpenState)) return;
-        AnimatorEventsTrigger.onDoneAnimation -= OnInterfaceAnimationDone;
+        AnimatorEventsTrigger.onDoneAnimation -= onInterfaceAnimationDoneHandler ??= OnInterfaceAnimationDone;
         EnableInterface();
     }
 

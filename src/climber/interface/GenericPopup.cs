@@ -24,43 +24,53 @@ public abstract class GenericPopup : Behaviour
     private bool backHandled;
     private bool popupEnabled;
     private readonly float backgroundAlpha = 0.5f;
+    // The handlers are made once, so that subscribing and unsubscribing at each opening and closing allocate nothing.
+    private DoneAnimation? onOpenAnimationDoneHandler;
+    private DoneAnimation? onCloseAnimationDoneHandler;
+    private ButtonUp? onButtonUpHandler;
+    private BackButtonPressed? handleBackButtonHandler;
+    private Action<float>? setBackgroundAlpha;
 
     /// <summary>Each opening: a background directly behind the popup fades in over 0.5 s, the "Woosh" plays and the opening animation starts.</summary>
     public virtual void Initialize()
     {
         // Each opening gets its own back press: a popup closed with the back key once must close with it again.
         backHandled = false;
-        // Opening an open popup again replaces its background, so no dimming stays behind after the close,
-        // and takes its input away until the new pop-in ends: the pop-in's end enables only a disabled popup.
-        if (background.IsAlive()) Destroy(background);
+        // Opening an open popup again starts its one background's fade again, so no dimming stays behind after the
+        // close, and takes its input away until the new pop-in ends: the pop-in's end enables only a disabled popup.
         DisablePopup();
 
-        background = Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.PopupBackground));
-        background.Transform.SetParent(Runtime.Find("PopupCanvas")?.Transform, false);
-        background.Transform.SetSiblingIndex(Transform.GetSiblingIndex());
-        backgroundGroup = background.GetComponent<CanvasGroup>()!;
-        backgroundGroup.Alpha = 0f;
+        // The background is made at the first opening and hidden at each close, so that later openings make nothing.
+        if (!background.IsAlive())
+        {
+            background = Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.PopupBackground));
+            background.Transform.SetParent(Runtime.Find("PopupCanvas")?.Transform, false);
+            backgroundGroup = background.GetComponent<CanvasGroup>()!;
+        }
+        background.SetActive(true);
+        PlaceBackgroundBehind(background.Transform);
+        backgroundGroup!.Alpha = 0f;
         popupGroup = GetComponent<CanvasGroup>();
         GetSoundLoader().PlaySound(SoundNames.Woosh, false);
-        GameManager.Instance!.GetTweenManager().TweenValue(0f, backgroundAlpha, 0.5f, SetBackgroundAlpha);
-        AnimatorEventsTrigger.onDoneAnimation += OnOpenAnimationDone;
+        GameManager.Instance!.GetTweenManager().TweenValue(0f, backgroundAlpha, 0.5f, setBackgroundAlpha ??= SetBackgroundAlpha);
+        AnimatorEventsTrigger.onDoneAnimation += onOpenAnimationDoneHandler ??= OnOpenAnimationDone;
         var animator = GetComponent<Animator>()!;
         animator.Enabled = true;
         animator.SetTrigger("StartAnimation");
     }
 
-    /// <summary>Sets the current background's transparency; a background already destroyed is left alone.</summary>
+    /// <summary>Sets the current background's transparency; a background already hidden or destroyed is left alone.</summary>
     protected virtual void SetBackgroundAlpha(float alpha)
     {
-        // A fade may still be stepping after a close has destroyed the background it was started for.
-        if (backgroundGroup.IsAlive()) backgroundGroup.Alpha = alpha;
+        // A fade may still be stepping after a close has hidden the background it was started for.
+        if (backgroundGroup.IsAlive() && backgroundGroup.GameObject.ActiveSelf) backgroundGroup.Alpha = alpha;
     }
 
     /// <summary>The opening animation ended (any screen's "PopupInAnimation"): enable the popup.</summary>
     protected virtual void OnOpenAnimationDone(AnimatorStateInfo stateinfo)
     {
         if (!stateinfo.IsName(OpenState)) return;
-        AnimatorEventsTrigger.onDoneAnimation -= OnOpenAnimationDone;
+        AnimatorEventsTrigger.onDoneAnimation -= onOpenAnimationDoneHandler ??= OnOpenAnimationDone;
         EnablePopup();
     }
 
@@ -69,8 +79,8 @@ public abstract class GenericPopup : Behaviour
     {
         if (popupEnabled) return;
         popupEnabled = true;
-        UserInputManager.onButtonUp += OnButtonUp;
-        UserInputManager.onBackButtonPressed += HandleBackButton;
+        UserInputManager.onButtonUp += onButtonUpHandler ??= OnButtonUp;
+        UserInputManager.onBackButtonPressed += handleBackButtonHandler ??= HandleBackButton;
         if (popupGroup.IsAlive()) popupGroup.Interactable = true;
     }
 
@@ -79,8 +89,8 @@ public abstract class GenericPopup : Behaviour
     {
         if (!popupEnabled) return;
         popupEnabled = false;
-        UserInputManager.onButtonUp -= OnButtonUp;
-        UserInputManager.onBackButtonPressed -= HandleBackButton;
+        UserInputManager.onButtonUp -= onButtonUpHandler ??= OnButtonUp;
+        UserInputManager.onBackButtonPressed -= handleBackButtonHandler ??= HandleBackButton;
         if (popupGroup.IsAlive()) popupGroup.Interactable = false;
     }
 
@@ -93,8 +103,8 @@ public abstract class GenericPopup : Behaviour
         if (actionWhenPopupCLoses is not null) closeAction = actionWhenPopupCLoses;
         DisablePopup();
         enableInterfaceOnClose = _enableInterface;
-        GameManager.Instance!.GetTweenManager().TweenValue(backgroundAlpha, 0f, 0.3f, SetBackgroundAlpha);
-        AnimatorEventsTrigger.onDoneAnimation += OnCloseAnimationDone;
+        GameManager.Instance!.GetTweenManager().TweenValue(backgroundAlpha, 0f, 0.3f, setBackgroundAlpha ??= SetBackgroundAlpha);
+        AnimatorEventsTrigger.onDoneAnimation += onCloseAnimationDoneHandler ??= OnCloseAnimationDone;
         GetComponent<Animator>()!.SetTrigger("EndAnimation");
     }
 
@@ -108,7 +118,7 @@ public abstract class GenericPopup : Behaviour
             closeAction = null;
         }
         GameObject.SetActive(false);
-        if (background.IsAlive()) Destroy(background);
+        if (background.IsAlive()) background.SetActive(false);
         if (enableInterfaceOnClose) AssetsLoaderManager.RaisePopupWasClosed(GameObject.Name);
     }
 
@@ -119,15 +129,16 @@ public abstract class GenericPopup : Behaviour
     public void OnCloseAnimationDone(AnimatorStateInfo stateinfo)
     {
         if (!stateinfo.IsName(CloseState)) return;
-        AnimatorEventsTrigger.onDoneAnimation -= OnCloseAnimationDone;
+        AnimatorEventsTrigger.onDoneAnimation -= onCloseAnimationDoneHandler ??= OnCloseAnimationDone;
         FinishClose();
     }
 
-    /// <summary>A destroyed popup leaves every class-wide event it may still listen to.</summary>
+    /// <summary>A destroyed popup leaves every class-wide event it may still listen to, and takes its background with it.</summary>
     protected override void OnDestroy()
     {
-        AnimatorEventsTrigger.onDoneAnimation -= OnOpenAnimationDone;
-        AnimatorEventsTrigger.onDoneAnimation -= OnCloseAnimationDone;
+        if (background.IsAlive()) Destroy(background);
+        AnimatorEventsTrigger.onDoneAnimation -= onOpenAnimationDoneHandler ??= OnOpenAnimationDone;
+        AnimatorEventsTrigger.onDoneAnimation -= onCloseAnimationDoneHandler ??= OnCloseAnimationDone;
         DisablePopup();
     }
 
@@ -147,6 +158,16 @@ public abstract class GenericPopup : Behaviour
 
     /// <summary>The saved properties of the game manager, resolved on first use.</summary>
     protected SavedPropertiesStore GetSavedPropertiesStore() => savedPropertiesStore ??= GameManager.Instance!.GetSavedPropertiesStore();
+
+    // Directly behind this popup among the canvas's children: where a new background is put, and where one made at an
+    // earlier opening already is unless the popups have moved since.
+    private void PlaceBackgroundBehind(Transform backgroundTransform)
+    {
+        var index = Transform.GetSiblingIndex();
+        var own = backgroundTransform.GetSiblingIndex();
+        if (own == index - 1 && backgroundTransform.Parent == Transform.Parent) return;
+        backgroundTransform.SetSiblingIndex(own < index && backgroundTransform.Parent == Transform.Parent ? index - 1 : index);
+    }
 
     private void HandleBackButton()
     {

@@ -43,17 +43,31 @@ public sealed class InGameInterface : GenericInterfaceController
     private readonly string tapToStartText = "Tap to start";
 
     // Texts built once and reused, so that neither a held press nor a landing builds a string: every press strength
-    // when the interface first shows, and the distances a thousand metres at a time, the first thousand with them.
+    // and the first distances are built on a worker when the interface is made with the scene, so that neither the
+    // start-up nor the first run pays for them; a run that climbs beyond them builds a thousand metres more at a time.
     private const int DistanceTextBlock = 1000;
+    private const int DistanceTextsAhead = 5 * DistanceTextBlock;
     private readonly string?[] pressTexts = new string?[HighestHundredths - LowestHundredths + 1];
-    private readonly List<string> distanceTexts = new(DistanceTextBlock);
+    private readonly List<string> distanceTexts = new(DistanceTextsAhead);
+    private Task<(string[] Press, string[] Distances)>? textsAhead;
     private int shownDistance;
     private string shownDistanceText = ZeroDistanceText;
+    // Made once, so that enabling and disabling the interface at each popup allocate nothing.
+    private ButtonUp? onButtonUpHandler;
+
+    /// <summary>Starts building the press and distance texts on a worker, in the culture of the game.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        var culture = CultureInfo.CurrentCulture;
+        textsAhead = Task.Run(() => BuildTextsAhead(culture));
+    }
 
     /// <summary>The base start-up (the opening animation), the press and distance texts, then an empty press label.</summary>
     protected override void Start()
     {
         base.Start();
+        TakeTextsAhead();
         for (var i = LowestHundredths; i <= HighestHundredths; i++) PressTextOf(i);
         AddDistanceTexts(0);
         tapLength.Value = "";
@@ -72,15 +86,15 @@ public sealed class InGameInterface : GenericInterfaceController
         base.EnableInterface();
         // Re-subscribing keeps a single subscription when the interface is enabled twice in a row, so one
         // disabling always stops the releases.
-        UserInputManager.onButtonUp -= OnButtonUp;
-        UserInputManager.onButtonUp += OnButtonUp;
+        UserInputManager.onButtonUp -= onButtonUpHandler ??= OnButtonUp;
+        UserInputManager.onButtonUp += onButtonUpHandler ??= OnButtonUp;
     }
 
     /// <summary>The base disabling, then no more listening to clicks.</summary>
     public override void DisableInterface()
     {
         base.DisableInterface();
-        UserInputManager.onButtonUp -= OnButtonUp;
+        UserInputManager.onButtonUp -= onButtonUpHandler ??= OnButtonUp;
     }
 
     /// <summary>The click sound; the menu button pauses and opens the pause popup; the gameplay button begins a press.</summary>
@@ -192,14 +206,35 @@ public sealed class InGameInterface : GenericInterfaceController
         return PressTextOf(hundredths);
     }
 
+    private static (string[] Press, string[] Distances) BuildTextsAhead(CultureInfo culture)
+    {
+        var press = new string[HighestHundredths - LowestHundredths + 1];
+        for (var i = 0; i < press.Length; i++) press[i] = ((i + LowestHundredths) / 100f).ToString("F2", culture);
+        var distances = new string[DistanceTextsAhead];
+        for (var metres = 0; metres < distances.Length; metres++) distances[metres] = string.Create(culture, $"{metres} m");
+        return (press, distances);
+    }
+
+    // The worker's texts, once: waited for if it is still at them (it has had the whole title screen for it).
+    private void TakeTextsAhead()
+    {
+        if (textsAhead is not { } ahead) return;
+        textsAhead = null;
+        var (press, distances) = ahead.GetAwaiter().GetResult();
+        for (var i = 0; i < press.Length; i++) pressTexts[i] ??= press[i];
+        if (distanceTexts.Count == 0) distanceTexts.AddRange(distances);
+    }
+
     private string PressTextOf(int hundredths)
     {
+        TakeTextsAhead();
         ref var text = ref pressTexts[hundredths - LowestHundredths];
         return text ??= (hundredths / 100f).ToString("F2", CultureInfo.CurrentCulture);
     }
 
     private void AddDistanceTexts(int upTo)
     {
+        TakeTextsAhead();
         if (upTo < distanceTexts.Count) return;
         var end = (upTo / DistanceTextBlock + 1) * DistanceTextBlock;
         distanceTexts.EnsureCapacity(end);

@@ -28,6 +28,17 @@ public sealed class LevelCompletePopup : GenericPopup
     public Text restartText = null!;
 
     private Action? restart;
+    private int scoreShown;
+    private string? scoreLabel;
+    private int highScoreShown;
+    private string? highScoreLabel;
+
+    /// <summary>Looks up the high score's delayed call, so that the first popup of play does not.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        PrepareInvoke(nameof(NewHighscore));
+    }
 
     /// <summary>The base opening; then the distance is submitted and the score and high score are shown.</summary>
     public override void Initialize()
@@ -37,8 +48,8 @@ public sealed class LevelCompletePopup : GenericPopup
         bestScore = GetSavedPropertiesStore().SubmitScore(distance);
         // Equalling the stored high score counts as reaching it.
         if (bestScore == distance) Invoke(nameof(NewHighscore), 0.5f);
-        scoreText.Value = "Score: " + distance.ToString(CultureInfo.CurrentCulture);
-        highScoreText.Value = "HighScore: " + bestScore.ToString(CultureInfo.CurrentCulture);
+        scoreText.Value = ScoreText(distance);
+        highScoreText.Value = HighScoreText(bestScore);
     }
 
     /// <summary>The click sound; then the action of the button clicked.</summary>
@@ -59,6 +70,27 @@ public sealed class LevelCompletePopup : GenericPopup
         }
         if (button.Name == "LeaderboardButton") services.Get<IGameServices>()?.ShowLeaderboards();
         if (button.Name == "AchievementsButton") services.Get<IGameServices>()?.ShowAchievements();
+    }
+
+    // Each text is built again only when its number differs from the last opening's: the high score seldom does.
+    private string ScoreText(int distance)
+    {
+        if (scoreShown != distance || scoreLabel is null)
+        {
+            scoreShown = distance;
+            scoreLabel = "Score: " + distance.ToString(CultureInfo.CurrentCulture);
+        }
+        return scoreLabel;
+    }
+
+    private string HighScoreText(int best)
+    {
+        if (highScoreShown != best || highScoreLabel is null)
+        {
+            highScoreShown = best;
+            highScoreLabel = "HighScore: " + best.ToString(CultureInfo.CurrentCulture);
+        }
+        return highScoreLabel;
     }
 
     private void NewHighscore() => GetSoundLoader().PlaySound(SoundNames.Highscore, false);

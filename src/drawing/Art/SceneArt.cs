@@ -7,8 +7,8 @@ namespace Desktop;
 
 /// <summary>
 /// The drawings a runtime's objects can show, hidden ones included (panels and popups waiting to open, a skeleton's
-/// other attachments, particle shapes), each with the density it is shown at as things stand, so that they can be
-/// rasterised before the frames that show them.
+/// other attachments, particle shapes, the sprites a component names as shown later), each with the density it is shown
+/// at as things stand, so that they can be rasterised before the frames that show them.
 /// </summary>
 internal static class SceneArt
 {
@@ -25,6 +25,8 @@ internal static class SceneArt
         var images = new List<Image>();
         var skeletons = new List<SkeletonBehaviour>();
         var bursts = new List<ParticleBurst>();
+        var holders = new List<ISpritesShownLater>();
+        var held = new List<Sprite>();
         // Pictures that come and go with play (a skeleton's other faces and skins, particles) get their sprite's own
         // density: any texture at all keeps them off the frame path, and a sharper one follows on the worker if needed.
         var pixelsPerUnit = camera?.PixelsPerUnit ?? 100f;
@@ -86,6 +88,13 @@ internal static class SceneArt
             foreach (var burst in bursts)
             {
                 foreach (var shape in burst.Shapes) Later(shape);
+            }
+            root.GetComponentsInChildren(holders, includeInactive: true);
+            foreach (var holder in holders)
+            {
+                held.Clear();
+                holder.AddSpritesShownLater(held);
+                foreach (var sprite in held) Later(sprite);
             }
         }
     }

@@ -119,6 +119,12 @@ public abstract class Behaviour : Component
     /// <summary>Calls a parameterless method of this behaviour by name after a delay of scaled time.</summary>
     public void Invoke(string methodName, float delaySeconds) => GameObject.Runtime.DelayedCalls.Schedule(this, methodName, delaySeconds, -1f);
 
+    /// <summary>
+    /// Looks up now the method that a later <see cref="Invoke"/> calls by name, so that the first delayed call of play
+    /// finds it ready: call it when the behaviour wakes. A name without a parameterless method throws, as Invoke would.
+    /// </summary>
+    public void PrepareInvoke(string methodName) => GameObject.Runtime.DelayedCalls.Prepare(this, methodName);
+
     /// <summary>Calls a method by name after a delay, then again every <paramref name="repeatSeconds"/> of scaled time.</summary>
     public void InvokeRepeating(string methodName, float delaySeconds, float repeatSeconds) =>
         GameObject.Runtime.DelayedCalls.Schedule(this, methodName, delaySeconds, repeatSeconds);

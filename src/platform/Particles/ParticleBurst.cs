@@ -9,8 +9,8 @@ namespace Engine;
 /// </summary>
 /// <remarks>
 /// The emission waits for this frame's late step, so an object that is activated and then moved in the same
-/// frame bursts where it ends up. Particles live in a pool sized on first use; later bursts reuse it and
-/// allocate nothing. When a burst needs more slots than are free, the oldest particles make room.
+/// frame bursts where it ends up. Particles live in a pool sized when the burst wakes (and again should a burst
+/// need more); bursts reuse it and allocate nothing. When a burst needs more slots than are free, the oldest particles make room.
 /// </remarks>
 public sealed class ParticleBurst : Renderer, IPartsSource
 {
@@ -111,14 +111,13 @@ public sealed class ParticleBurst : Renderer, IPartsSource
 
     /// <summary>
     /// Makes the particle pool for the bursts as configured now, so that the first burst allocates nothing; call it once
-    /// the burst is set up (a copy of one gets its pool when it is made). A later change of the counts grows it on use.
+    /// the burst is set up in code after it woke (a copy of one gets its pool when it is made, and a burst set up before it
+    /// wakes when it wakes). A later change of the counts grows it on use.
     /// </summary>
     public void Prepare()
     {
         if (Shapes.Length == 0 || Count <= 0) return;
-        var capacity = Math.Max(Count, MaxParticles);
-        if (pool.Length < capacity) Array.Resize(ref pool, capacity);
-        if (Parts.Capacity < capacity) Parts.Capacity = capacity;
+        Reserve();
     }
 
     /// <inheritdoc />
@@ -138,6 +137,9 @@ public sealed class ParticleBurst : Renderer, IPartsSource
         for (var i = 0; i < pool.Length; i++) pool[i].Sprite = null!;
         Parts.Clear();
     }
+
+    /// <inheritdoc />
+    protected internal override void Awake() => Prepare();
 
     /// <inheritdoc />
     protected internal override void OnEnable()
@@ -187,8 +189,7 @@ public sealed class ParticleBurst : Renderer, IPartsSource
     private void Emit()
     {
         if (Shapes.Length == 0 || Count <= 0) return;
-        Prepare();
-        var capacity = Math.Max(Count, MaxParticles);
+        var capacity = Reserve();
         var count = Math.Min(Count, capacity);
         var overflow = alive + count - capacity;
         if (overflow > 0)
@@ -223,6 +224,15 @@ public sealed class ParticleBurst : Renderer, IPartsSource
             p.Color = Color.Lerp(ColorA, ColorB, random.Value);
             p.Sprite = Shapes[random.Range(0, Shapes.Length)];
         }
+    }
+
+    // Makes room for the most particles alive at once, in the pool and in the parts; returns that number.
+    private int Reserve()
+    {
+        var capacity = Math.Max(0, Math.Max(Count, MaxParticles));
+        if (pool.Length < capacity) Array.Resize(ref pool, capacity);
+        if (Parts.Capacity < capacity) Parts.Capacity = capacity;
+        return capacity;
     }
 
     private void WriteParts()

@@ -13,7 +13,7 @@ public sealed class ResourceRegistry
     public void Register<T>(string path, Func<T> build) where T : class
     {
         builders[path] = build;
-        cache.Remove(path);
+        Uncache(path);
     }
 
     /// <summary>
@@ -38,7 +38,15 @@ public sealed class ResourceRegistry
             }
         }, ahead, preferLocal: false);
         builders[path] = () => ahead.Value;
+        Uncache(path);
+    }
+
+    // Drops what a path held, and keeps room in the cache for every registered resource, so that the first load of
+    // each (a sound's first play, a template's first clone) never grows it in the middle of play.
+    private void Uncache(string path)
+    {
         cache.Remove(path);
+        cache.EnsureCapacity(builders.Count);
     }
 
     /// <summary>True when something is registered at the path.</summary>

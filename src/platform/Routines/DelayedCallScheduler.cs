@@ -12,12 +12,14 @@ internal sealed class DelayedCallScheduler
     // Each method is looked up once and called through a delegate: reflection's invoke would build its own
     // invoker during play the first times a method is called, and box on every call of a method with a result.
     private readonly Dictionary<(Type, string), Action<Behaviour>?> methods = new();
-    private readonly List<DelayedCall> pending = new();
-    private readonly List<DelayedCall> due = new();
+    // Room for a game's usual handful of calls at once, so that the first ones of play grow no list.
+    private const int UsualCalls = 16;
+    private readonly List<DelayedCall> pending = new(UsualCalls);
+    private readonly List<DelayedCall> due = new(UsualCalls);
     // Records of calls that ran or were cancelled, for later calls; while due calls run, ended ones wait in
     // released, since the list of due calls may still hold them.
-    private readonly List<DelayedCall> free = new();
-    private readonly List<DelayedCall> released = new();
+    private readonly List<DelayedCall> free = new(UsualCalls);
+    private readonly List<DelayedCall> released = new(UsualCalls);
     private bool runningDue;
 
     public DelayedCallScheduler(Runtime runtime) => this.runtime = runtime;
@@ -26,16 +28,23 @@ internal sealed class DelayedCallScheduler
 
     public void Schedule(Behaviour owner, string methodName, float delaySeconds, float repeatSeconds)
     {
+        var method = Prepare(owner, methodName);
+        var call = free.Count > 0 ? free[^1] : new DelayedCall();
+        if (free.Count > 0) free.RemoveAt(free.Count - 1);
+        call.Set(owner, methodName, method, runtime.Time.Time + Math.Max(0f, delaySeconds), repeatSeconds);
+        pending.Add(call);
+    }
+
+    /// <summary>The call of a method of the owner's type by name, looked up on its first use; a missing method throws.</summary>
+    public Action<Behaviour> Prepare(Behaviour owner, string methodName)
+    {
         var key = (owner.GetType(), methodName);
         if (!methods.TryGetValue(key, out var method)) methods[key] = method = MakeCall(key.Item1, key.Item2);
         if (method is null)
         {
             throw new ArgumentException($"{owner.GetType().Name} has no parameterless method named '{methodName}': check the name passed to Invoke (use nameof).", nameof(methodName));
         }
-        var call = free.Count > 0 ? free[^1] : new DelayedCall();
-        if (free.Count > 0) free.RemoveAt(free.Count - 1);
-        call.Set(owner, methodName, method, runtime.Time.Time + Math.Max(0f, delaySeconds), repeatSeconds);
-        pending.Add(call);
+        return method;
     }
 
     public void Cancel(Behaviour owner, string? methodName)

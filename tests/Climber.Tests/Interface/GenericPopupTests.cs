@@ -49,14 +49,14 @@ public class GenericPopupTests
             Assert.Equal("PopupOutAnimation", ClimberRun.StateOf(pause));
 
             var fade = new List<float>();
-            while (pause.ActiveSelf && background.IsAlive())
+            while (pause.ActiveSelf && background.ActiveSelf)
             {
                 fade.Add(AlphaOf(background));
                 run.Game.Step();
             }
             run.Game.Step();
             Assert.False(pause.ActiveSelf);
-            Assert.False(background.IsAlive());
+            Assert.False(background.ActiveSelf);
             Assert.Equal(fade.OrderByDescending(a => a), fade);
             // The closing animation outlasts the background's fade.
             Assert.Equal(0f, fade[^1]);
@@ -168,7 +168,7 @@ public class GenericPopupTests
     }
 
     [Fact]
-    public void AFadeStillSteppingAfterItsBackgroundIsDestroyedLeavesItAlone()
+    public void AFadeStillSteppingAfterItsBackgroundIsHiddenLeavesItAlone()
     {
         using var run = new ClimberRun(configure: rt => rt.Resources.Register("UI/PausePopup", () =>
         {
@@ -187,7 +187,7 @@ public class GenericPopupTests
         popup.ClosePopup(false, null);
         run.StepUntilHidden(pause);
         run.Game.Step();
-        Assert.False(background.IsAlive());
+        Assert.False(background.ActiveSelf);
         var left = backgroundGroup.Alpha;
         Assert.InRange(left, 0.05f, 0.45f);
 

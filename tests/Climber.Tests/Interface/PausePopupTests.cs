@@ -60,4 +60,42 @@ public class PausePopupTests
         Assert.Equal(start, run.Bird.Transform.Position);
         Assert.Equal(1f, run.Runtime.Time.TimeScale);
     }
+
+    [Fact]
+    public void PausingAndResumingAgainAllocatesNothingOnceThePauseHasOpenedOnce()
+    {
+        using var run = new ScreensRun();
+        OpenPause(run);
+        run.Click(run.Pause, "CloseButton");
+        run.StepUntilHidden(run.Pause);
+        var menu = run.PointOf(ScreensRun.Control(run.InterfaceObject, "MenuButton"));
+        var pause = run.Pause;
+        var close = run.PointOf(ScreensRun.Control(pause, "CloseButton"));
+        run.Audio.Played.Capacity = 1_000; // the test's own record of clips must not grow while measuring
+
+        // The popup's background, callbacks and fades from the first pause serve every later one.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Game.Click(menu.X, menu.Y);
+        run.StepUntilOpen(pause);
+        var shown = Backgrounds(run);
+        run.Game.Click(close.X, close.Y);
+        run.StepUntilHidden(pause);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1, shown);
+        Assert.Equal(0, Backgrounds(run));
+        Assert.Equal(0, allocated);
+    }
+
+    private static int Backgrounds(ScreensRun run)
+    {
+        var count = 0;
+        var canvas = run.Runtime.Find("PopupCanvas")!.Transform;
+        for (var i = 0; i < canvas.ChildCount; i++)
+        {
+            var child = canvas.GetChild(i).GameObject;
+            if (child.Name == "PopupBg(Clone)" && child.ActiveSelf) count++;
+        }
+        return count;
+    }
 }

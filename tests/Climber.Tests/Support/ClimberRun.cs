@@ -44,9 +44,9 @@ public sealed class ClimberRun : IDisposable
     /// <summary>The loaded interface of a type (active or not).</summary>
     public GameObject Interface(InterfaceType type) => Child("MainCanvas", type.ToString());
 
-    /// <summary>The popup backgrounds standing under the popup canvas.</summary>
+    /// <summary>The popup backgrounds shown under the popup canvas (a closed popup's stays there hidden).</summary>
     public List<GameObject> Backgrounds() =>
-        Children("PopupCanvas").Where(c => c.Name == "PopupBg(Clone)" && !c.IsDestroyed).ToList();
+        Children("PopupCanvas").Where(c => c.Name == "PopupBg(Clone)" && !c.IsDestroyed && c.ActiveSelf).ToList();
 
     /// <summary>The names of the popup canvas's children in sibling order.</summary>
     public List<string> PopupCanvasOrder() => Children("PopupCanvas").Select(c => c.Name).ToList();

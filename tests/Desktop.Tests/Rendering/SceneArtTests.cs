@@ -63,4 +63,28 @@ public class SceneArtTests
         Assert.Equal(["face-1", "face-default"], shown.Order(StringComparer.Ordinal).ToList());
         Assert.Equal(["face-2"], hidden);
     }
+
+    [Fact]
+    public void SpritesAComponentShowsOnlyLaterWaitWithTheHiddenArt()
+    {
+        var (shown, hidden) = Collect(rt =>
+        {
+            var face = rt.CreateObject("face");
+            face.AddComponent<SpriteRenderer>().Sprite = Sprite("bright");
+            face.AddComponent<LaterFace>().Later = Sprite("dazed");
+        });
+
+        Assert.Equal(["bright"], shown);
+        Assert.Equal(["dazed"], hidden);
+    }
+
+    private sealed class LaterFace : Behaviour, ISpritesShownLater
+    {
+        public Sprite? Later;
+
+        public void AddSpritesShownLater(List<Sprite> sprites)
+        {
+            if (Later is not null) sprites.Add(Later);
+        }
+    }
 }

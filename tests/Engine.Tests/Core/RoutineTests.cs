@@ -161,6 +161,30 @@ public class RoutineTests
         using var __ = game;
         var error = Assert.Throws<ArgumentException>(() => probe.Invoke("Nope", 1f));
         Assert.Contains("no parameterless method named 'Nope'", error.Message);
+        Assert.Contains("no parameterless method named 'Nope'", Assert.Throws<ArgumentException>(() => probe.PrepareInvoke("Nope")).Message);
+    }
+
+    [Fact]
+    public void AFirstDelayedCallPreparedAheadAllocatesOnlyItsRecord()
+    {
+        var (game, probe, _) = Scene();
+        using var __ = game;
+        probe.PrepareInvoke(nameof(Probe.Ping));
+        var unprepared = FirstCallBytes(() => probe.Invoke(nameof(Probe.Pong), 0.1f));
+        game.Step(10);
+
+        var prepared = FirstCallBytes(() => probe.Invoke(nameof(Probe.Ping), 0.1f));
+
+        // The record a first call takes is all it makes; the method's lookup was done when it was prepared.
+        Assert.True(prepared < 100, $"{prepared} bytes");
+        Assert.True(unprepared > prepared + 200, $"{unprepared} bytes unprepared, {prepared} prepared");
+    }
+
+    private static long FirstCallBytes(Action call)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        call();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static IEnumerator EveryFrame(Journal journal, string name)

@@ -4,7 +4,7 @@ using Engine;
 namespace ClimberContent;
 
 /// <summary>Shows the dazed face while the chicken tips over and falls, and the bright one again once it is stood up for a new run.</summary>
-public sealed class ChickenLook : Behaviour
+public sealed class ChickenLook : Behaviour, ISpritesShownLater
 {
     /// <summary>The renderer of the chicken's body and face.</summary>
     public SpriteRenderer face = null!;
@@ -17,6 +17,14 @@ public sealed class ChickenLook : Behaviour
 
     /// <summary>The face while falling.</summary>
     public Sprite dazed = null!;
+
+    /// <inheritdoc />
+    public void AddSpritesShownLater(List<Sprite> sprites)
+    {
+        // The dazed face shows first at the death, far into a run: its picture must be ready long before.
+        if (dazed is not null) sprites.Add(dazed);
+        if (bright is not null) sprites.Add(bright);
+    }
 
     /// <inheritdoc />
     protected override void LateUpdate()
