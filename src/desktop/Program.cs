@@ -147,8 +147,6 @@ using (recorder)
     }
 
     if (options.Demo is null) window.ShowGame(choice);
-    // The interface's fonts go up while the game may still be starting on its worker.
-    screenFonts?.Upload();
     var game = early?.GetAwaiter().GetResult() ?? GameStart.Begin(options, choice, dataRoot, log, seed, settings, stats);
     var session = game.Session;
     recorder?.Comment(GameSession.RecordingHeader(options, choice, seed));

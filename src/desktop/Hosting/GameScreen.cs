@@ -42,9 +42,8 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         textures.Scale = Density();
         world = new WorldRenderer(textures);
         canvas = new CanvasRenderer(textures);
-        // The fonts are rasterised on workers meanwhile (and may be uploaded already); Ready finishes them.
-        if (fonts?.Uploaded is { } uploaded) canvas.Use(uploaded);
-        else canvas.BeginLoad(fonts?.Canvas);
+        // The fonts are rasterised on workers meanwhile; Ready takes them, and each face's atlas goes up when first drawn.
+        canvas.BeginLoad(fonts?.Canvas);
     }
 
     /// <summary>
@@ -110,6 +109,8 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         textures.Pump();
         // The first frames upload only the pictures they draw, as they draw them; those not shown yet follow a few at a
         // time in the frames after them, before those frames draw.
+        // The interface's faces the first frame did not draw go up one a frame after it, ahead of the pictures.
+        if (framesPrepared > 0) canvas.UploadWaitingFont();
         if (framesPrepared < FramesBeforeUploads) framesPrepared++;
         else textures.UploadWaiting();
         if (laterArt is { IsCompleted: true }) AdoptLaterArt();

@@ -15,17 +15,8 @@ internal sealed class ScreenFonts : IDisposable
     /// <summary>The art's typefaces, for the texture cache.</summary>
     public Task<SystemFonts> Art { get; }
 
-    /// <summary>The interface's fonts without their textures, for the canvas renderer to upload.</summary>
+    /// <summary>The interface's fonts without their textures, for the canvas renderer to upload as its frames first draw them.</summary>
     public Task<CanvasRenderer.PendingFonts> Canvas { get; }
-
-    /// <summary>The interface's fonts once <see cref="Upload"/> has made their textures, or null.</summary>
-    public CanvasRenderer.LoadedFonts? Uploaded { get; private set; }
-
-    /// <summary>
-    /// Makes the interface fonts' textures (once the window is open, on the main thread), so that the game screen finds
-    /// them made: for a caller that would otherwise wait for the game meanwhile. The game screen's renderer frees them.
-    /// </summary>
-    public void Upload() => Uploaded ??= CanvasRenderer.LoadFonts(Canvas.GetAwaiter().GetResult());
 
     /// <summary>Starts both on workers.</summary>
     public static ScreenFonts Start() => new(Task.Run(SystemFonts.LoadBoth), CanvasRenderer.StartFontWork());

@@ -5,7 +5,9 @@ namespace Desktop;
 /// <summary>
 /// One face of the interface's text: the system's sans file loaded with raylib at 96 px (Latin-1 and common
 /// punctuation), filtered between mipmap levels so small sizes stay smooth; raylib's built-in font when the
-/// file is missing or unreadable. Glyph advances are looked up without allocating.
+/// file is missing or unreadable. Glyph advances are looked up without allocating. A face made from glyphs rasterised
+/// beforehand measures text at once and uploads its atlas only when first drawn (or by <see cref="UploadAtlas"/>): each
+/// atlas costs several milliseconds of software GL's copying, which a first frame that draws no text with it need not wait for.
 /// </summary>
 internal sealed class CanvasFont : IDisposable
 {
@@ -21,17 +23,24 @@ internal sealed class CanvasFont : IDisposable
 
     private readonly int[] glyphIndex = new int[DirectLookup];
     private readonly bool owned;
+    private Font font;
+    // The atlas still to upload; null once the font has its texture.
+    private FontPixels? atlas;
 
-    private CanvasFont(Font font, bool owned, string? path)
+    private CanvasFont(Font font, bool owned, string? path, FontPixels? atlas = null)
     {
-        Font = font;
+        this.font = font;
         this.owned = owned;
         Path = path;
+        this.atlas = atlas;
         Array.Fill(glyphIndex, -1);
     }
 
-    /// <summary>The raylib font.</summary>
-    public Font Font { get; }
+    /// <summary>The raylib font; its texture is made by <see cref="UploadAtlas"/>, which drawing must call first.</summary>
+    public Font Font => font;
+
+    /// <summary>True while the atlas waits for its upload.</summary>
+    public bool AtlasWaiting => atlas is not null;
 
     /// <summary>The file it came from; null for the built-in font.</summary>
     public string? Path { get; }
@@ -62,27 +71,45 @@ internal sealed class CanvasFont : IDisposable
     /// <summary>Loads a font file (the window must exist) from glyphs rasterised beforehand when given, or the built-in font when unusable.</summary>
     public static CanvasFont Load(string? path, FontPixels? pixels)
     {
+        var made = LoadDeferred(path, pixels);
+        made.UploadAtlas();
+        return made;
+    }
+
+    /// <summary>
+    /// As <see cref="Load(string?, FontPixels?)"/>, but glyphs rasterised beforehand keep their atlas off the GL until
+    /// <see cref="UploadAtlas"/> (needs no window until then).
+    /// </summary>
+    public static CanvasFont LoadDeferred(string? path, FontPixels? pixels)
+    {
         if (path is not null)
         {
-            Font font;
-            if (pixels is not null)
-            {
-                font = pixels.Upload(BaseSize);
-            }
-            else
-            {
-                var codepoints = Codepoints();
-                font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            }
+            if (pixels is not null) return new CanvasFont(pixels.TakeFont(BaseSize), true, path, pixels);
+            var codepoints = Codepoints();
+            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font))
             {
-                // Glyphs rasterised beforehand bring their atlas's mipmaps; LoadFontEx's atlas gets them here.
+                // LoadFontEx's atlas gets its mipmaps here.
                 if (font.Texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
                 return new CanvasFont(font, true, path);
             }
         }
         return new CanvasFont(Raylib.GetFontDefault(), false, null);
+    }
+
+    /// <summary>
+    /// Uploads the atlas if it still waits (on the main thread, with the window open): it comes with its mipmaps, filtered
+    /// between them so small sizes stay smooth. True when this call uploaded it.
+    /// </summary>
+    public bool UploadAtlas()
+    {
+        if (atlas is not { } waiting) return false;
+        atlas = null;
+        font.Texture = waiting.UploadAtlas();
+        // A failed upload leaves texture 0: the glyphs then draw blank rather than crash the frame.
+        if (font.Texture.Id != 0) Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        return true;
     }
 
     /// <summary>The size raylib rasterised the glyphs at (10 for the built-in font).</summary>

@@ -80,17 +80,23 @@ internal sealed class CanvasRenderer : IDisposable
     }
 
     /// <summary>
-    /// Uploads the faces rasterised by <see cref="StartFontWork"/> (the window must be open, on the main thread), for a
-    /// renderer made later to <see cref="Use"/>: the caller can do it while it waits for something else.
+    /// Makes the faces rasterised by <see cref="StartFontWork"/> (the window must be open, on the main thread): they measure
+    /// text at once, and each face's atlas goes up when a frame first draws text in it, or by <see cref="UploadWaitingFont"/>.
     /// </summary>
     internal static LoadedFonts LoadFonts(PendingFonts fonts)
     {
-        var regular = CanvasFont.Load(fonts.RegularPath, fonts.RegularPixels);
-        var bold = fonts.BoldPath is not null && fonts.BoldPath != regular.Path ? CanvasFont.Load(fonts.BoldPath, fonts.BoldPixels) : regular;
+        var regular = CanvasFont.LoadDeferred(fonts.RegularPath, fonts.RegularPixels);
+        var bold = fonts.BoldPath is not null && fonts.BoldPath != regular.Path ? CanvasFont.LoadDeferred(fonts.BoldPath, fonts.BoldPixels) : regular;
         return new LoadedFonts(regular, bold);
     }
 
-    /// <summary>Takes faces uploaded by <see cref="LoadFonts"/>, in place of loading its own; this renderer frees them.</summary>
+    /// <summary>
+    /// Uploads one face whose atlas no frame has drawn yet, if any (on the main thread, before a frame draws): one a frame,
+    /// after the first, so that no later frame pays for both. True when it uploaded one.
+    /// </summary>
+    public bool UploadWaitingFont() => regular?.UploadAtlas() == true || bold?.UploadAtlas() == true;
+
+    /// <summary>Takes faces made by <see cref="LoadFonts"/>, in place of loading its own; this renderer frees them.</summary>
     internal void Use(LoadedFonts fonts)
     {
         if (regular is not null) return;
@@ -223,6 +229,8 @@ internal sealed class CanvasRenderer : IDisposable
         var down = new Vector2(m.M21, m.M22);
         var pixelSize = text.FontSize * down.Length();
         if (pixelSize < 0.5f) return;
+        // The first text drawn in a face brings its atlas up (the batch binds textures only when it draws).
+        if (font.AtlasWaiting) font.UploadAtlas();
         var degrees = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
         var upright = MathF.Abs(degrees) < 0.01f;
         var tint = ColorBytes.ToRaylib(color);

@@ -67,16 +67,18 @@ internal sealed unsafe class FontPixels
         }
     }
 
-    /// <summary>Uploads the atlas with its mipmaps (on the main thread, with the window open) and gives the font, which then owns the glyphs.</summary>
-    public Font Upload(int size)
+    /// <summary>
+    /// Gives the font without its texture (its glyphs and rectangles, which it then owns): enough to measure and lay out
+    /// text. <see cref="UploadAtlas"/> makes the texture, once the font is first drawn.
+    /// </summary>
+    public Font TakeFont(int size)
     {
-        var texture = atlas.Upload(format);
+        if (glyphs == null) throw new InvalidOperationException("The font's glyphs were taken already.");
         var font = new Font
         {
             BaseSize = size,
             GlyphCount = count,
             GlyphPadding = GlyphPadding,
-            Texture = texture,
             Recs = recs,
             Glyphs = glyphs,
         };
@@ -84,4 +86,15 @@ internal sealed unsafe class FontPixels
         recs = null;
         return font;
     }
+
+    /// <summary>Uploads the atlas with its mipmaps (on the main thread, with the window open) and gives the font, which then owns the glyphs.</summary>
+    public Font Upload(int size)
+    {
+        var font = TakeFont(size);
+        font.Texture = UploadAtlas();
+        return font;
+    }
+
+    /// <summary>Uploads the atlas with its mipmaps (on the main thread, with the window open).</summary>
+    public Texture2D UploadAtlas() => atlas.Upload(format);
 }
