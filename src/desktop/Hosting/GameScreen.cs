@@ -51,7 +51,7 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     /// that was made at this screen's density, else rasterised before the first frame draws (in parallel), each picture
     /// uploaded when first drawn or in a later frame; that of its hidden panels and popups comes from <paramref name="later"/>
     /// (taken once done: a picture the first frame needs before then is rasterised for it) or follows on a worker, and the
-    /// fonts are uploaded.
+    /// fonts are taken (each face's atlas goes up when a frame first draws text in it, or one a frame after the first).
     /// </summary>
     public void Ready(PreparedArt? ahead = null, Task<PreparedArt>? later = null)
     {
