@@ -147,6 +147,8 @@ using (recorder)
     }
 
     if (options.Demo is null) window.ShowGame(choice);
+    // The interface's fonts go up while the game is still starting on its worker; what is left goes up as frames draw it.
+    screenFonts?.UploadWhile(() => early is { IsCompleted: false });
     var game = early?.GetAwaiter().GetResult() ?? GameStart.Begin(options, choice, dataRoot, log, seed, settings, stats);
     var session = game.Session;
     recorder?.Comment(GameSession.RecordingHeader(options, choice, seed));

@@ -42,8 +42,10 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         textures.Scale = Density();
         world = new WorldRenderer(textures);
         canvas = new CanvasRenderer(textures);
-        // The fonts are rasterised on workers meanwhile; Ready takes them, and each face's atlas goes up when first drawn.
-        canvas.BeginLoad(fonts?.Canvas);
+        // The fonts are rasterised on workers meanwhile (and may be made already); Ready finishes them. A face's atlas not
+        // up yet goes up when first drawn.
+        if (fonts?.Made is { } made) canvas.Use(made);
+        else canvas.BeginLoad(fonts?.Canvas);
     }
 
     /// <summary>

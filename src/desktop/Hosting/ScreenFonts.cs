@@ -15,8 +15,24 @@ internal sealed class ScreenFonts : IDisposable
     /// <summary>The art's typefaces, for the texture cache.</summary>
     public Task<SystemFonts> Art { get; }
 
-    /// <summary>The interface's fonts without their textures, for the canvas renderer to upload as its frames first draw them.</summary>
+    /// <summary>The interface's fonts without their textures, for the canvas renderer to make.</summary>
     public Task<CanvasRenderer.PendingFonts> Canvas { get; }
+
+    /// <summary>The interface's fonts once <see cref="UploadWhile"/> has made them, or null.</summary>
+    public CanvasRenderer.LoadedFonts? Made { get; private set; }
+
+    /// <summary>
+    /// Makes the interface's fonts (once the window is open, on the main thread) and uploads their atlases, bold first (the
+    /// first frames' titles and buttons draw in it), for as long as <paramref name="waiting"/> holds: a caller that would
+    /// wait for the game meanwhile has them up for nothing, and one that would not leaves each to go up when a frame first
+    /// draws it, or after the first frame. The game screen's renderer frees them.
+    /// </summary>
+    public void UploadWhile(Func<bool> waiting)
+    {
+        Made ??= CanvasRenderer.LoadFonts(Canvas.GetAwaiter().GetResult());
+        if (waiting()) Made.Bold.UploadAtlas();
+        if (waiting()) Made.Regular.UploadAtlas();
+    }
 
     /// <summary>Starts both on workers.</summary>
     public static ScreenFonts Start() => new(Task.Run(SystemFonts.LoadBoth), CanvasRenderer.StartFontWork());
