@@ -12,6 +12,8 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
     // Pictures that no frame has drawn yet wait this many frames for their uploads: the first frames are the slow ones
     // under software GL (the first and second presents of a process take longest), so the uploads come after them.
     private const int FramesBeforeUploads = 3;
+    // The interface's faces that no frame has drawn yet wait for the first two frames (the slow presents) likewise.
+    private const int FramesBeforeFontUploads = 2;
 
     private readonly Runtime runtime;
     private readonly WindowHost host;
@@ -111,10 +113,11 @@ internal sealed class GameScreen : IScreenPainter, IDisposable
         textures.Pump();
         // The first frames upload only the pictures they draw, as they draw them; those not shown yet follow a few at a
         // time in the frames after them, before those frames draw.
-        // The interface's faces the first frame did not draw go up one a frame after it, ahead of the pictures.
-        if (framesPrepared > 0) canvas.UploadWaitingFont();
+        // The interface's faces the first two frames did not draw go up one a frame after them, ahead of the pictures
+        // and never in the same frame (each is several milliseconds of copying).
+        var fontWentUp = framesPrepared >= FramesBeforeFontUploads && canvas.UploadWaitingFont();
         if (framesPrepared < FramesBeforeUploads) framesPrepared++;
-        else textures.UploadWaiting();
+        else if (!fontWentUp) textures.UploadWaiting();
         if (laterArt is { IsCompleted: true }) AdoptLaterArt();
         // A scene loaded since (the next level, a reload) gets its art as the first scene did, in parallel rather than
         // one picture after another as each is first drawn: once it stands, and again after its first frame, when its
