@@ -75,8 +75,16 @@ public sealed class RatePromptRules
         }
     }
 
-    /// <summary>Counts this start of the application; call once per process.</summary>
-    public void RecordLaunch() => Save(Loaded with { Launches = Loaded.Launches + 1 });
+    /// <summary>
+    /// Counts this start of the application; call once per process. It is on disk when this returns, even with a
+    /// writer: it runs before play (on a worker of its own, or before the first frame), so the frames never carry it.
+    /// </summary>
+    public void RecordLaunch()
+    {
+        var next = Loaded with { Launches = Loaded.Launches + 1 };
+        Volatile.Write(ref record, next);
+        ServiceFile.Write(path, next, log, "rate prompt");
+    }
 
     /// <summary>Counts one game event.</summary>
     public void CountEvent() => Save(Loaded with { Events = Loaded.Events + 1 });
@@ -91,8 +99,9 @@ public sealed class RatePromptRules
         {
             if (!loaded)
             {
+                // Read once, before this object's first write; it may run on the launch count's worker, so it does
+                // not wait on the writer (whose finished handlers a wait would run on that thread).
                 loaded = true;
-                writer?.WaitFor(path);
                 record = ServiceFile.Read<RatePromptRecord>(path, log, "rate prompt",
                     static r => r.Launches < 0 || r.Events < 0 || !Enum.IsDefined(r.Answer) ? "a count is negative or the answer is unknown" : null) ?? record;
             }

@@ -108,11 +108,13 @@ public sealed class RatePromptRulesTests : IDisposable
             AtomicFile.WriteAllBytes(path, bytes);
         });
         var rules = new RatePromptRules(folder, new Log(sink), minimumLaunches: 1, minimumEvents: 2, writer: writer);
+        // The launch is counted before play and is on disk at once; the events go through the writer.
         rules.RecordLaunch();
+        Assert.Contains("\"launches\": 1", File.ReadAllText(rules.FilePath));
         Count(rules, 2);
 
-        // The writer is held, so each call returned before any byte reached the disk.
-        Assert.False(File.Exists(rules.FilePath));
+        // The writer is held, so each count returned before its bytes reached the disk.
+        Assert.Contains("\"events\": 0", File.ReadAllText(rules.FilePath));
         Assert.True(rules.ConditionsMet);
 
         gate.Set();
@@ -122,7 +124,7 @@ public sealed class RatePromptRulesTests : IDisposable
         Assert.Equal(1, next.Launches);
         Assert.Equal(2, next.Events);
         // Queued writes of the file were merged, and the last one written held the newest record.
-        Assert.InRange(written.Count, 1, 3);
+        Assert.InRange(written.Count, 1, 2);
         Assert.Contains("\"events\": 2", written[^1]);
     }
 
