@@ -17,9 +17,11 @@ internal sealed class DesktopServiceSet
         Cards = new CardStack();
         Advertising = new DesktopAdvertising(log, Cards, width, height, adsEnabled, clock);
         GameServices = new DesktopGameServices(log, Cards, width, height);
-        Notifications = new StoredNotifications(folder, log, clock);
+        // Their files are written on the runtime's writer, which the run waits for at its end, like the saves.
+        var writer = runtime.FileWriter;
+        Notifications = new StoredNotifications(folder, log, clock, writer);
         CrossPromotion = new DesktopCrossPromotion(log);
-        RatePrompt = new DesktopRatePrompt(new RatePromptRules(folder, log), log, Cards, width, height);
+        RatePrompt = new DesktopRatePrompt(new RatePromptRules(folder, log, writer: writer), log, Cards, width, height);
         Overlay = new ServiceOverlay(Cards, Advertising, width, height);
     }
 
@@ -64,6 +66,11 @@ internal sealed class DesktopServiceSet
         return set;
     }
 
-    /// <summary>Finishes what the services write in the background (this launch's count); call it once the run is over.</summary>
-    public void Finish() => RatePrompt.FinishLaunchCount();
+    /// <summary>Finishes what the services write in the background (this launch's count, the files' writes); call it once the run is over.</summary>
+    public void Finish()
+    {
+        RatePrompt.FinishLaunchCount();
+        RatePrompt.Rules.Flush();
+        Notifications.Flush();
+    }
 }

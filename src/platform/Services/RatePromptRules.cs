@@ -12,18 +12,38 @@ public sealed class RatePromptRules
 
     private readonly string path;
     private readonly Log log;
+    private readonly BackgroundFileWriter? writer;
+    // Made once: a count during play hands the writer these two and nothing new.
+    private readonly Func<byte[]> latestContent;
+    private readonly Action<Exception?> onWritten;
+    // Read by the writer's thread too: a record is never changed, only replaced.
     private RatePromptRecord record = new(0, 0, RatePromptAnswer.None, 0);
     private bool loaded;
 
-    /// <summary>Rules keeping their file in <paramref name="dataFolder"/>.</summary>
-    public RatePromptRules(string dataFolder, Log log, int minimumLaunches = 2, int minimumEvents = 3)
+    /// <summary>
+    /// Rules keeping their file in <paramref name="dataFolder"/>. With <paramref name="writer"/> (the runtime's), a
+    /// change is written on its thread so that a count during play never waits for the disk (see <see cref="Flush"/>);
+    /// without one, each change is on disk when its call returns.
+    /// </summary>
+    public RatePromptRules(string dataFolder, Log log, int minimumLaunches = 2, int minimumEvents = 3, BackgroundFileWriter? writer = null)
     {
         if (minimumLaunches < 1 || minimumEvents < 1) throw new ArgumentOutOfRangeException(nameof(minimumLaunches), "The rate prompt needs at least one launch and one event before it shows.");
         path = Path.Combine(dataFolder, FileName);
         this.log = log;
+        this.writer = writer;
         MinimumLaunches = minimumLaunches;
         MinimumEvents = minimumEvents;
+        // The writer makes the bytes when it gets to the file, from the newest record: a write that a newer one
+        // replaced while queued would have held an older record, so nothing is lost by reading it late.
+        latestContent = () => ServiceFile.Serialize(Volatile.Read(ref record));
+        onWritten = failure =>
+        {
+            if (failure is not null) ServiceFile.ReportFailure(path, failure, log, "rate prompt");
+        };
     }
+
+    /// <summary>The file the counts live in.</summary>
+    public string FilePath => path;
 
     /// <summary>Launches needed before the first prompt.</summary>
     public int MinimumLaunches { get; }
@@ -55,8 +75,16 @@ public sealed class RatePromptRules
         }
     }
 
-    /// <summary>Counts this start of the application; call once per process.</summary>
-    public void RecordLaunch() => Save(Loaded with { Launches = Loaded.Launches + 1 });
+    /// <summary>
+    /// Counts this start of the application; call once per process. It is on disk when this returns, even with a
+    /// writer: it runs before play (on a worker of its own, or before the first frame), so the frames never carry it.
+    /// </summary>
+    public void RecordLaunch()
+    {
+        var next = Loaded with { Launches = Loaded.Launches + 1 };
+        Volatile.Write(ref record, next);
+        ServiceFile.Write(path, next, log, "rate prompt");
+    }
 
     /// <summary>Counts one game event.</summary>
     public void CountEvent() => Save(Loaded with { Events = Loaded.Events + 1 });
@@ -71,6 +99,8 @@ public sealed class RatePromptRules
         {
             if (!loaded)
             {
+                // Read once, before this object's first write; it may run on the launch count's worker, so it does
+                // not wait on the writer (whose finished handlers a wait would run on that thread).
                 loaded = true;
                 record = ServiceFile.Read<RatePromptRecord>(path, log, "rate prompt",
                     static r => r.Launches < 0 || r.Events < 0 || !Enum.IsDefined(r.Answer) ? "a count is negative or the answer is unknown" : null) ?? record;
@@ -79,9 +109,13 @@ public sealed class RatePromptRules
         }
     }
 
+    /// <summary>Blocks until every change so far is on disk (or failed and was logged); call it before the process ends.</summary>
+    public void Flush() => writer?.WaitFor(path);
+
     private void Save(RatePromptRecord next)
     {
-        record = next;
-        ServiceFile.Write(path, record, log, "rate prompt");
+        Volatile.Write(ref record, next);
+        if (writer is null) ServiceFile.Write(path, next, log, "rate prompt");
+        else writer.Enqueue(path, latestContent, onWritten);
     }
 }

@@ -52,11 +52,18 @@ internal static class ServiceFile
     {
         try
         {
-            AtomicFile.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(value, Contract<T>()));
+            AtomicFile.WriteAllBytes(path, Serialize(value));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Could not save the {what} file {path}: {e.Message}");
+            ReportFailure(path, e, log, what);
         }
     }
+
+    /// <summary>The file's bytes for <paramref name="value"/>, as <see cref="Write{T}"/> writes them.</summary>
+    public static byte[] Serialize<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Contract<T>());
+
+    /// <summary>Logs a failed write of the file the way <see cref="Write{T}"/> does.</summary>
+    public static void ReportFailure(string path, Exception failure, Log log, string what) =>
+        log.Error($"Could not save the {what} file {path}: {failure.Message}");
 }

@@ -13,17 +13,31 @@ public sealed class StoredNotifications : ILocalNotifications
     private readonly string path;
     private readonly Log log;
     private readonly TimeProvider clock;
+    private readonly BackgroundFileWriter? writer;
+    private readonly Action<Exception?> onWritten;
     private readonly List<ScheduledNotification> pending = new();
     private int nextId = 1;
     private bool loaded;
 
-    /// <summary>A service keeping its file in <paramref name="dataFolder"/>; <paramref name="clock"/> defaults to the system's.</summary>
-    public StoredNotifications(string dataFolder, Log log, TimeProvider? clock = null)
+    /// <summary>
+    /// A service keeping its file in <paramref name="dataFolder"/>; <paramref name="clock"/> defaults to the system's.
+    /// With <paramref name="writer"/> (the runtime's), the file is written on its thread, so that scheduling while the
+    /// game runs never waits for the disk (see <see cref="Flush"/>); without one, each change is on disk when its call returns.
+    /// </summary>
+    public StoredNotifications(string dataFolder, Log log, TimeProvider? clock = null, BackgroundFileWriter? writer = null)
     {
         path = Path.Combine(dataFolder, FileName);
         this.log = log;
         this.clock = clock ?? TimeProvider.System;
+        this.writer = writer;
+        onWritten = failure =>
+        {
+            if (failure is not null) ServiceFile.ReportFailure(path, failure, log, "notifications");
+        };
     }
+
+    /// <summary>Blocks until every change so far is on disk (or failed and was logged); call it before the process ends.</summary>
+    public void Flush() => writer?.WaitFor(path);
 
     /// <summary>The file the pending notifications live in.</summary>
     public string FilePath => path;
@@ -84,6 +98,7 @@ public sealed class StoredNotifications : ILocalNotifications
     {
         if (loaded) return;
         loaded = true;
+        writer?.WaitFor(path);
         var content = ServiceFile.Read<NotificationFileContent>(path, log, "notifications",
             static c => c.Pending is null || c.Pending.Any(n => n is null || n.Title is null || n.Text is null) ? "a pending entry is empty or lacks its title or text" : null);
         if (content is null) return;
@@ -91,5 +106,15 @@ public sealed class StoredNotifications : ILocalNotifications
         nextId = Math.Max(content.NextId, pending.Count == 0 ? 1 : pending.Max(n => n.Id) + 1);
     }
 
-    private void Save() => ServiceFile.Write(path, new NotificationFileContent(nextId, pending), log, "notifications");
+    private void Save()
+    {
+        if (writer is null)
+        {
+            ServiceFile.Write(path, new NotificationFileContent(nextId, pending), log, "notifications");
+            return;
+        }
+        // The list goes on changing here, so the writer's thread gets a copy of it (the notifications themselves never change).
+        var snapshot = new NotificationFileContent(nextId, new List<ScheduledNotification>(pending));
+        writer.Enqueue(path, () => ServiceFile.Serialize(snapshot), onWritten);
+    }
 }

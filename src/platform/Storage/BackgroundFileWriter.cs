@@ -13,10 +13,14 @@ namespace Engine;
 /// </remarks>
 public sealed class BackgroundFileWriter
 {
+    private static readonly TimeSpan IdleLifetime = TimeSpan.FromMinutes(5);
+
     private readonly Action<string, byte[]> write;
     private readonly object gate = new();
     private readonly List<Job> queued = new();
-    private readonly List<(List<Action<Exception?>> Handlers, Exception? Failure)> completed = new();
+    private readonly List<(Job Job, Exception? Failure)> completed = new();
+    // Jobs whose write and handlers are done, kept for the next writes: a save during play then makes no job of its own.
+    private readonly Stack<Job> spare = new();
     private Job? inFlight;
     private Thread? thread;
 
@@ -46,7 +50,9 @@ public sealed class BackgroundFileWriter
             var job = Queued(path);
             if (job is null)
             {
-                job = new Job(path, content);
+                job = spare.Count > 0 ? spare.Pop() : new Job();
+                job.Path = path;
+                job.Content = content;
                 queued.Add(job);
             }
             else
@@ -56,7 +62,8 @@ public sealed class BackgroundFileWriter
             if (done is not null) job.Handlers.Add(done);
             if (thread is null)
             {
-                // Started when a save comes rather than at start-up, and ended once the queue is empty.
+                // Started when the first save comes rather than at start-up; it then waits for the next one (ending
+                // after a long quiet spell), so that a save during play seldom starts a thread.
                 thread = new Thread(Run) { IsBackground = true, Name = "File writer" };
                 thread.Start();
             }
@@ -89,15 +96,17 @@ public sealed class BackgroundFileWriter
     {
         while (true)
         {
-            List<Action<Exception?>> handlers;
+            Job job;
             Exception? failure;
             lock (gate)
             {
                 if (completed.Count == 0) return;
-                (handlers, failure) = completed[0];
+                (job, failure) = completed[0];
                 completed.RemoveAt(0);
             }
-            foreach (var handler in handlers) handler(failure);
+            // The job is in no list now, so a handler that saves again gets another one.
+            foreach (var handler in job.Handlers) handler(failure);
+            lock (gate) Recycle(job);
         }
     }
 
@@ -117,8 +126,9 @@ public sealed class BackgroundFileWriter
             Job job;
             lock (gate)
             {
-                if (queued.Count == 0)
+                while (queued.Count == 0)
                 {
+                    if (Monitor.Wait(gate, IdleLifetime) || queued.Count > 0) continue;
                     thread = null;
                     return;
                 }
@@ -129,7 +139,7 @@ public sealed class BackgroundFileWriter
             Exception? failure = null;
             try
             {
-                write(job.Path, job.Content());
+                write(job.Path, job.Content!());
             }
             catch (Exception e)
             {
@@ -139,16 +149,26 @@ public sealed class BackgroundFileWriter
             lock (gate)
             {
                 inFlight = null;
-                if (job.Handlers.Count > 0) completed.Add((job.Handlers, failure));
+                if (job.Handlers.Count > 0) completed.Add((job, failure));
+                else Recycle(job);
                 Monitor.PulseAll(gate);
             }
         }
     }
 
-    private sealed class Job(string path, Func<byte[]> content)
+    // Called under the gate; the job lets go of what its write held.
+    private void Recycle(Job job)
     {
-        public string Path { get; } = path;
-        public Func<byte[]> Content { get; set; } = content;
+        job.Path = "";
+        job.Content = null;
+        job.Handlers.Clear();
+        spare.Push(job);
+    }
+
+    private sealed class Job
+    {
+        public string Path { get; set; } = "";
+        public Func<byte[]>? Content { get; set; }
         public List<Action<Exception?>> Handlers { get; } = new();
     }
 }

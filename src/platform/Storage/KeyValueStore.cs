@@ -26,6 +26,10 @@ public sealed class KeyValueStore
     private bool dirty;
     private bool keepOffDisk;
     private bool saveFailureReported;
+    // The keys in file order, kept while no key comes or goes (a save usually changes values only): the writer's thread
+    // reads these arrays, so they are replaced, never changed.
+    private string[]? sortedIntKeys;
+    private string[]? sortedStringKeys;
     // Counts the snapshots handed to the writer, so that a failure of one a newer snapshot replaced is not taken as the latest.
     private int snapshotsQueued;
 
@@ -71,8 +75,10 @@ public sealed class KeyValueStore
     public void SetInt(string key, int value)
     {
         EnsureLoaded();
-        strings.Remove(key);
-        ints[key] = value;
+        if (strings.Remove(key)) sortedStringKeys = null;
+        ref var slot = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(ints, key, out var existed);
+        slot = value;
+        if (!existed) sortedIntKeys = null;
         dirty = true;
     }
 
@@ -81,8 +87,10 @@ public sealed class KeyValueStore
     {
         ArgumentNullException.ThrowIfNull(value);
         EnsureLoaded();
-        ints.Remove(key);
-        strings[key] = value;
+        if (ints.Remove(key)) sortedIntKeys = null;
+        ref var slot = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(strings, key, out var existed);
+        slot = value;
+        if (!existed) sortedStringKeys = null;
         dirty = true;
     }
 
@@ -125,10 +133,10 @@ public sealed class KeyValueStore
 
     private Snapshot TakeSnapshot()
     {
-        var intKeys = SortedKeys(ints.Keys);
+        var intKeys = sortedIntKeys ??= SortedKeys(ints.Keys);
         var intValues = new int[intKeys.Length];
         for (var i = 0; i < intKeys.Length; i++) intValues[i] = ints[intKeys[i]];
-        var stringKeys = SortedKeys(strings.Keys);
+        var stringKeys = sortedStringKeys ??= SortedKeys(strings.Keys);
         var stringValues = new string[stringKeys.Length];
         for (var i = 0; i < stringKeys.Length; i++) stringValues[i] = strings[stringKeys[i]];
         return new Snapshot(intKeys, intValues, stringKeys, stringValues);

@@ -69,13 +69,18 @@ public sealed class SaveService
             onDone(SaveResult.Error, "Encryption was asked for but no save key is configured");
             return;
         }
+        // The success message is made on the writer's thread with the bytes, so that the frame that hears of the save
+        // builds no text; the writer's lock orders it before the handler reads it. A write that a newer one replaced never
+        // ran its encoding and makes the message itself.
+        string? savedMessage = null;
         writer.Enqueue(path, () =>
         {
             var bytes = JsonSerializer.SerializeToUtf8Bytes(record, Json);
+            savedMessage = "Saved " + path;
             return encrypt ? Seal(bytes, key!) : bytes;
         }, failure =>
         {
-            if (failure is null) onDone(SaveResult.Success, "Saved " + path);
+            if (failure is null) onDone(SaveResult.Success, savedMessage ?? "Saved " + path);
             else onDone(SaveResult.Error, $"Could not write {path}: {failure.Message}");
         });
     }

@@ -37,6 +37,9 @@ public sealed class MainMenu : Behaviour
 
     private int levelNo;
 
+    // One wait for both sequences: a wait holds no state, so the level's end need not make one.
+    private readonly WaitForSeconds panelDelay = new(PanelDelaySeconds);
+
     /// <summary>Food items and enemies still to be cleared in the level; each registers itself on its first frame.</summary>
     public int RemainItems;
 
@@ -167,7 +170,7 @@ public sealed class MainMenu : Behaviour
 
     private IEnumerator ShowWinPanel()
     {
-        yield return new WaitForSeconds(PanelDelaySeconds);
+        yield return panelDelay;
         WinPanel.SetActive(true);
         var ads = EasyAds.instance;
         if (ads.IsAlive()) ads.ShowAd();
@@ -175,7 +178,7 @@ public sealed class MainMenu : Behaviour
 
     private IEnumerator ShowLossPanel()
     {
-        yield return new WaitForSeconds(PanelDelaySeconds);
+        yield return panelDelay;
         LossPanel.SetActive(true);
         var ads = EasyAds.instance;
         if (ads.IsAlive()) ads.ShowAd();

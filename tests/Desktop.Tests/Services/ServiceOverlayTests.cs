@@ -48,7 +48,9 @@ public sealed class ServiceOverlayTests : IDisposable
     [Fact]
     public void ALaunchCountedAsideIsCountedOnceWhateverAsksFirst()
     {
-        // The constructor's set counted one launch; a second run in the same folder counts its own on a worker.
+        // The constructor's set counted one launch (its run ends first, as a process would); a second run in the same
+        // folder counts its own on a worker.
+        services.Finish();
         using var second = new HeadlessGame(_ => { }, new HeadlessGameOptions { DataFolder = game.DataFolder });
         var aside = DesktopServiceSet.Register(second.Runtime, adsEnabled: true, clock, countLaunchAside: true);
 
@@ -169,6 +171,7 @@ public sealed class ServiceOverlayTests : IDisposable
         Frame(card.NeverButton.Centre, released: true);
 
         Assert.Equal(RatePromptAnswer.Never, answer);
+        services.Finish();
         Assert.Equal(RatePromptAnswer.Never, new RatePromptRules(game.DataFolder, new Log()).Answer);
     }
 }

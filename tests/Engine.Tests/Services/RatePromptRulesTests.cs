@@ -95,4 +95,48 @@ public sealed class RatePromptRulesTests : IDisposable
         Assert.Equal((5, 1, RatePromptAnswer.Later), (rules.Launches, rules.Events, rules.Answer));
         Assert.Equal("{\n  \"launches\": 5,\n  \"events\": 1,\n  \"answer\": \"Later\",\n  \"answeredAtLaunch\": 3\n}", File.ReadAllText(path).ReplaceLineEndings("\n"));
     }
+
+    [Fact]
+    public void WithABackgroundWriterACountWaitsForNoDiskAndTheNewestCountsAreOnDiskAfterFlush()
+    {
+        using var gate = new ManualResetEventSlim(false);
+        var written = new List<string>();
+        var writer = new BackgroundFileWriter((path, bytes) =>
+        {
+            gate.Wait();
+            lock (written) written.Add(System.Text.Encoding.UTF8.GetString(bytes));
+            AtomicFile.WriteAllBytes(path, bytes);
+        });
+        var rules = new RatePromptRules(folder, new Log(sink), minimumLaunches: 1, minimumEvents: 2, writer: writer);
+        // The launch is counted before play and is on disk at once; the events go through the writer.
+        rules.RecordLaunch();
+        Assert.Contains("\"launches\": 1", File.ReadAllText(rules.FilePath));
+        Count(rules, 2);
+
+        // The writer is held, so each count returned before its bytes reached the disk.
+        Assert.Contains("\"events\": 0", File.ReadAllText(rules.FilePath));
+        Assert.True(rules.ConditionsMet);
+
+        gate.Set();
+        rules.Flush();
+
+        var next = new RatePromptRules(folder, new Log(sink), minimumLaunches: 1, minimumEvents: 2);
+        Assert.Equal(1, next.Launches);
+        Assert.Equal(2, next.Events);
+        // Queued writes of the file were merged, and the last one written held the newest record.
+        Assert.InRange(written.Count, 1, 2);
+        Assert.Contains("\"events\": 2", written[^1]);
+    }
+
+    [Fact]
+    public void AFailedBackgroundWriteIsLoggedAsAnErrorAndTheGameGoesOn()
+    {
+        var writer = new BackgroundFileWriter((_, _) => throw new IOException("disk full"));
+        var rules = new RatePromptRules(folder, new Log(sink), writer: writer);
+        rules.CountEvent();
+        rules.Flush();
+
+        Assert.Equal(1, rules.Events);
+        Assert.Contains(sink.Lines, line => line.StartsWith("error: ", StringComparison.Ordinal) && line.Contains("disk full", StringComparison.Ordinal));
+    }
 }

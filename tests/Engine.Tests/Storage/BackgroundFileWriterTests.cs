@@ -6,6 +6,32 @@ namespace Engine.Tests.Storage;
 public class BackgroundFileWriterTests
 {
     [Fact]
+    public void ASaveAfterTheFirstAllocatesNothingOnTheCallersThread()
+    {
+        var writer = new BackgroundFileWriter((_, _) => { });
+        var content = new byte[] { 1 };
+        Func<byte[]> encode = () => content;
+        var heard = 0;
+        Action<Exception?> done = _ => heard++;
+        for (var i = 0; i < 3; i++)
+        {
+            writer.Enqueue("a", encode, done);
+            writer.WaitFor("a");
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            writer.Enqueue("a", encode, done);
+            writer.WaitFor("a");
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(23, heard);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void WritesLandInOrderAndWritesQueuedBehindOneInProgressCoalesceToTheNewest()
     {
         using var disk = new HeldDisk();

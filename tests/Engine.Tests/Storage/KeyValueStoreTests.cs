@@ -348,4 +348,37 @@ public class KeyValueStoreTests
 
         public void Dispose() => Directory.Delete(Path, true);
     }
+
+    [Fact]
+    public void KeysThatComeOrChangeKindBetweenSavesAreInTheNextFileInOrder()
+    {
+        var folder = Directory.CreateTempSubdirectory("prefs-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "prefs.json");
+            var store = new KeyValueStore(path, new Log());
+            store.SetInt("b", 1);
+            store.SetInt("d", 2);
+            store.SetString("x", "one");
+            store.Flush();
+            // A value changes, a key comes, and a key moves from the integers to the strings and one back.
+            store.SetInt("d", 3);
+            store.SetInt("a", 4);
+            store.SetString("b", "two");
+            store.SetInt("x", 5);
+            store.Flush();
+            store.SetInt("d", 6);
+            store.Flush();
+
+            Assert.Equal(
+                "{\n  \"ints\": {\n    \"a\": 4,\n    \"d\": 6,\n    \"x\": 5\n  },\n  \"strings\": {\n    \"b\": \"two\"\n  }\n}",
+                File.ReadAllText(path).ReplaceLineEndings("\n"));
+            var again = new KeyValueStore(path, new Log());
+            Assert.Equal((4, 6, 5, "two"), (again.GetInt("a"), again.GetInt("d"), again.GetInt("x"), again.GetString("b")));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }
