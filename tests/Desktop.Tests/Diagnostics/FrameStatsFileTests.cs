@@ -18,7 +18,8 @@ public class FrameStatsFileTests
             var allocated = FirstBlockBytes(file, frame);
             for (var attempt = 1; attempt < 3 && allocated != 0; attempt++)
             {
-                using var again = FrameStatsFile.Over(new MemoryStream());
+                // Room for the whole block up front: a stream that grows would count its own buffers.
+                using var again = FrameStatsFile.Over(new MemoryStream(4 << 20));
                 allocated = FirstBlockBytes(again, frame);
             }
             Assert.Equal(0, allocated);
