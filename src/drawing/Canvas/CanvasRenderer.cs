@@ -65,8 +65,7 @@ internal sealed class CanvasRenderer : IDisposable
         var boldPath = SystemFonts.FindFile("sans-serif:bold");
         var regularPixels = Task.Run(() => CanvasFont.Rasterise(regularPath));
         var boldPixels = boldPath is not null && boldPath != regularPath ? CanvasFont.Rasterise(boldPath) : null;
-        var done = new PendingFonts(regularPath, regularPixels.Result, boldPath, boldPixels);
-        return done;
+        return new PendingFonts(regularPath, regularPixels.Result, boldPath, boldPixels);
     });
 
     /// <summary>Loads the regular and bold sans faces (found through fontconfig) after the window is open; safe to call twice.</summary>

@@ -403,28 +403,15 @@ public sealed class Physics2DSystem : EngineSystem
 
     /// <summary>
     /// Removes the collider's fixtures and builds them again, as <see cref="RemoveFixtures"/> then <see cref="BuildFixtures"/>
-    /// do, with the same ends, removal, addition and settings in the same order; a collider of one shape that can take
-    /// its new form in place (a circle growing as it pops out) gets its own fixture back, reshaped, so that a collider
-    /// scaled every step allocates nothing.
+    /// do; a collider of one shape hands its fixture to the build as the spare to reshape (a circle growing as it pops
+    /// out), so that a collider scaled every step allocates nothing.
     /// </summary>
     private void RebuildFixtures(Collider2D c, PhysicsBody2D record)
     {
-        if (c.Fixtures.Count != 1)
-        {
-            RemoveFixtures(c);
-            BuildFixtures(c, record);
-            return;
-        }
-        var fixture = c.Fixtures[0];
+        var single = c.Fixtures.Count == 1 ? c.Fixtures[0] : null;
         RemoveFixtures(c);
-        c.ShapeMatrix = ShapeMatrix(c, record);
-        c.TransformVersion = c.Transform.Version;
-        if (!c.Reshape(c.ShapeMatrix, fixture.Shape, c.IsTrigger ? 0f : 1f))
-        {
-            BuildFixtures(c, record);
-            return;
-        }
-        AddFixture(c, record, fixture);
+        if (single is not null) c.SpareFixture = single;
+        BuildFixtures(c, record);
     }
 
     private void RemoveFixtures(Collider2D c)
