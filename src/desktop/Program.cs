@@ -13,9 +13,13 @@ if (options.ShowHelp)
     return 0;
 }
 
+// The display is asked on a worker while this thread goes on with its start-up; the window waits for the answer.
+var display = options.Headless ? null : DisplayCheck.AskAside();
+
 // The puzzle's level files and shared art are made on workers from the start, while the window opens, rather than in
-// its first scene load; for the launcher they start once its first frame shows, while it waits for a pick.
-if (!options.Headless && options.Demo is null && options.Game == GameChoice.Puzzle) PuzzleContent.PuzzleGame.PrepareAhead();
+// its first scene load; for the launcher they start once its first frame shows, while it waits for a pick. Even the
+// queueing is done on a worker: its first use of the puzzle's types costs the main thread milliseconds before the window.
+if (!options.Headless && options.Demo is null && options.Game == GameChoice.Puzzle) ThreadPool.UnsafeQueueUserWorkItem(static _ => PuzzleContent.PuzzleGame.PrepareAhead(), null);
 
 ReplayScript? replay = null;
 if (options.ReplayFile is { } replayFile)
@@ -115,7 +119,7 @@ using (recorder)
     Action? startEarly = options.Game == GameChoice.Launcher && options.Demo is null
         ? null
         : () => early = Task.Run(() => GameStart.Begin(options, options.Game, dataRoot, log, seed, settings, stats, screenFonts));
-    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, dataRoot, options.SizeGiven, out var windowError, paced: !options.Unpaced, whileOpening: startEarly, iconOf: options.Demo is null ? options.Game : GameChoice.Launcher);
+    using var window = WindowHost.Open(options.ScreenWidth, options.ScreenHeight, log, options.ScreenshotFile, options.ScreenshotFrame, dataRoot, options.SizeGiven, out var windowError, paced: !options.Unpaced, whileOpening: startEarly, iconOf: options.Demo is null ? options.Game : GameChoice.Launcher, display: display);
     if (window is null)
     {
         Console.Error.WriteLine("error: " + windowError);

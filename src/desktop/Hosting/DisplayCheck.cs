@@ -20,10 +20,45 @@ internal static class DisplayCheck
     /// </summary>
     public static string? Problem(out IDisposable? probe)
     {
-        probe = null;
-        return OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
+        var (problem, connection) = Ask();
+        probe = connection;
+        return problem;
+    }
+
+    /// <summary>
+    /// What <see cref="Problem"/> answers, asked on a worker: the display's answer takes a few milliseconds (the X11
+    /// library loaded, a connection made), which the main thread spends meanwhile on the rest of its start-up. Once a
+    /// display has answered, the worker goes on with <paramref name="then"/>.
+    /// </summary>
+    public static Task<(string? Problem, IDisposable? Probe)> AskAside(Action? then = null)
+    {
+        var answer = new TaskCompletionSource<(string? Problem, IDisposable? Probe)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        ThreadPool.UnsafeQueueUserWorkItem(static state =>
+        {
+            var (answer, then) = state;
+            (string? Problem, IDisposable? Probe) asked;
+            try
+            {
+                asked = Ask();
+            }
+            catch (Exception e)
+            {
+                answer.SetException(e);
+                return;
+            }
+            answer.SetResult(asked);
+            if (asked.Problem is null) then?.Invoke();
+        }, (answer, then), preferLocal: false);
+        return answer.Task;
+    }
+
+    private static (string? Problem, IDisposable? Probe) Ask()
+    {
+        IDisposable? probe = null;
+        var problem = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
             ? X11Problem(Environment.GetEnvironmentVariable("DISPLAY"), out probe)
             : null;
+        return (problem, probe);
     }
 
     // Why the X11 display named by DISPLAY cannot be opened, or null when it can, with the open connection.

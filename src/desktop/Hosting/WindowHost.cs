@@ -71,10 +71,12 @@ internal sealed class WindowHost : IHostSurface, IDisposable
     /// runs once the display has answered, just before the window is asked for: work to start on other threads meanwhile.
     /// The window first shows the icon of <paramref name="iconOf"/> (the launcher's, or the game's when one is named).
     /// </remarks>
-    public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven, out string? error, bool paced = true, Action? whileOpening = null, GameChoice iconOf = GameChoice.Launcher)
+    public static WindowHost? Open(int width, int height, Log log, string? screenshotFile, int screenshotFrame, string? dataRoot, bool sizeGiven, out string? error, bool paced = true, Action? whileOpening = null, GameChoice iconOf = GameChoice.Launcher, Task<(string? Problem, IDisposable? Probe)>? display = null)
     {
-        // Without a display raylib does not fail cleanly: it crashes the process. Look before asking it.
-        if (DisplayCheck.Problem(out var probe) is { } problem)
+        // Without a display raylib does not fail cleanly: it crashes the process. Look before asking it (or take the
+        // answer asked for aside, earlier).
+        var (problem, probe) = display?.GetAwaiter().GetResult() ?? (DisplayCheck.Problem(out var asked), asked);
+        if (problem is not null)
         {
             error = $"no display could be opened ({problem}): {DisplayCheck.Advice}";
             return null;
