@@ -36,6 +36,15 @@ internal sealed class MipmapChain
     /// <summary>Every level's bytes one after another, largest first, each half the size of the one before (rounded down, at least 1).</summary>
     public byte[] Pixels { get; }
 
+    /// <summary>A chain of levels made already, laid out as <see cref="Pixels"/> says (the levels' sizes are not checked beyond the total).</summary>
+    public static MipmapChain FromLevels(int width, int height, int channels, int levels, byte[] pixels)
+    {
+        var total = 0;
+        for (var level = 0; level < levels; level++) total += LevelWidth(width, level) * LevelWidth(height, level) * channels;
+        if (pixels.Length != total) throw new ArgumentException($"{levels} levels of {width} x {height} pixels of {channels} bytes need {total} bytes, not {pixels.Length}.", nameof(pixels));
+        return new MipmapChain(width, height, channels, levels, pixels);
+    }
+
     /// <summary>The chain of a rasterised picture: its own pixels, then each smaller level down to 1 x 1.</summary>
     public static MipmapChain Of(RasterImage image) => Build(image.Rgba, image.Width, image.Height, 4);
 

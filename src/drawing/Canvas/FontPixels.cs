@@ -11,6 +11,9 @@ internal sealed unsafe class FontPixels
     // raylib's own padding round each glyph of a TrueType atlas.
     private const int GlyphPadding = 4;
 
+    // The atlas's rows are cut to a multiple of this (see UsedHeight): 2 to the power of the levels kept exact.
+    private const int RowStep = 128;
+
     private GlyphInfo* glyphs;
     private Rectangle* recs;
     private readonly MipmapChain atlas;
@@ -58,10 +61,23 @@ internal sealed unsafe class FontPixels
                 Raylib.UnloadImage(glyphs[i].Image);
                 glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
             }
-            // The atlas's smaller levels are made here too, off the main thread; the texture then comes with them.
+            // The atlas's smaller levels are made here too, off the main thread; the texture then comes with them. Only the
+            // rows that hold glyphs go up, and only their alpha where that draws the same (see AlphaTexture).
             var channels = Raylib.GetPixelDataSize(1, 1, atlas.Format);
-            var chain = MipmapChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * channels), atlas.Width, atlas.Height, channels, topOnly: !mipmaps);
+            var all = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * channels);
+            var height = UsedHeight(recs, codepoints.Length, atlas.Height);
+            var used = all[..(atlas.Width * height * channels)];
             var format = atlas.Format;
+            MipmapChain chain;
+            if (format == PixelFormat.UncompressedGrayAlpha && AlphaTexture.Available && GrayIsFull(used))
+            {
+                chain = MipmapChain.Build(AlphaOf(used), atlas.Width, height, 1, topOnly: !mipmaps);
+                format = PixelFormat.UncompressedGrayscale;
+            }
+            else
+            {
+                chain = MipmapChain.Build(used, atlas.Width, height, channels, topOnly: !mipmaps);
+            }
             Raylib.UnloadImage(atlas);
             return new FontPixels(glyphs, recs, chain, format, codepoints.Length);
         }
@@ -96,5 +112,50 @@ internal sealed unsafe class FontPixels
     }
 
     /// <summary>Uploads the atlas with its mipmaps (on the main thread, with the window open).</summary>
-    public Texture2D UploadAtlas() => atlas.Upload(format);
+    public Texture2D UploadAtlas()
+    {
+        if (format != PixelFormat.UncompressedGrayscale) return atlas.Upload(format);
+        var texture = AlphaTexture.Upload(atlas);
+        return texture.Id != 0 ? texture : WithFullGray(atlas).Upload(PixelFormat.UncompressedGrayAlpha);
+    }
+
+    // The rows down to the last glyph's padding and half a RowStep of empty rows more (what the filter reaches past the
+    // padding at the smaller levels, and where a sample past the edge wraps to, is empty as in the whole atlas), rounded
+    // up to a multiple of RowStep, so that every level a glyph is drawn from halves the one above exactly, as the whole
+    // atlas's do: each glyph's texels stay what they were.
+    private static int UsedHeight(Rectangle* recs, int count, int height)
+    {
+        var bottom = 0;
+        for (var i = 0; i < count; i++) bottom = Math.Max(bottom, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + GlyphPadding);
+        var rounded = (bottom + RowStep / 2 + RowStep - 1) / RowStep * RowStep;
+        return Math.Clamp(rounded, 1, height);
+    }
+
+    private static bool GrayIsFull(ReadOnlySpan<byte> grayAlpha)
+    {
+        for (var i = 0; i < grayAlpha.Length; i += 2)
+        {
+            if (grayAlpha[i] != 255) return false;
+        }
+        return true;
+    }
+
+    private static byte[] AlphaOf(ReadOnlySpan<byte> grayAlpha)
+    {
+        var alpha = new byte[grayAlpha.Length / 2];
+        for (var i = 0; i < alpha.Length; i++) alpha[i] = grayAlpha[2 * i + 1];
+        return alpha;
+    }
+
+    // The gray-and-alpha chain of an alpha-only one, where its texture cannot be made: full gray, the same alpha.
+    private static MipmapChain WithFullGray(MipmapChain alpha)
+    {
+        var pixels = new byte[alpha.Pixels.Length * 2];
+        for (var i = 0; i < alpha.Pixels.Length; i++)
+        {
+            pixels[2 * i] = 255;
+            pixels[2 * i + 1] = alpha.Pixels[i];
+        }
+        return MipmapChain.FromLevels(alpha.Width, alpha.Height, 2, alpha.Levels, pixels);
+    }
 }
