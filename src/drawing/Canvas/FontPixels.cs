@@ -29,6 +29,15 @@ internal sealed unsafe class FontPixels
         this.count = count;
     }
 
+    /// <summary>The atlas with its levels, as it goes up.</summary>
+    internal MipmapChain Atlas => atlas;
+
+    /// <summary>The atlas's format: raylib's grayscale one for an atlas of alpha alone (see <see cref="AlphaTexture"/>).</summary>
+    internal PixelFormat Format => format;
+
+    /// <summary>The padding raylib leaves round each glyph in the atlas.</summary>
+    internal const int Padding = GlyphPadding;
+
     /// <summary>True for the files this path reads (TrueType and OpenType); others are left to LoadFontEx.</summary>
     public static bool Handles(string path) =>
         path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
