@@ -60,7 +60,7 @@ internal sealed class WindowHost : IHostSurface, IDisposable
         windowed = CurrentWindowed();
         if (remembered is { FullScreen: true }) ToggleBorderlessWindowed();
         SetWindowMinSize(Math.Max(120, width / 4), Math.Max(120, height / 4));
-        screen = LoadRenderTexture(width, height);
+        screen = ColourTarget.Load(width, height);
         SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
         input = new WindowInput();
     }
