@@ -39,7 +39,7 @@ internal sealed class LauncherScreen : IScreenPainter, IDisposable
         layout = LauncherLayout.Compute(width, height, Games.Length);
         selection = new LauncherSelection(Games.Length);
         lift = new float[Games.Length];
-        canvas = LoadRenderTexture(width * Supersample, height * Supersample);
+        canvas = ColourTarget.Load(width * Supersample, height * Supersample);
         SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
     }
 
