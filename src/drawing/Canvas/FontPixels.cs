@@ -11,9 +11,6 @@ internal sealed unsafe class FontPixels
     // raylib's own padding round each glyph of a TrueType atlas.
     private const int GlyphPadding = 4;
 
-    // The atlas's rows are cut to a multiple of this (see UsedHeight): 2 to the power of the levels kept exact.
-    private const int RowStep = 128;
-
     private GlyphInfo* glyphs;
     private Rectangle* recs;
     private readonly MipmapChain atlas;
@@ -70,12 +67,13 @@ internal sealed unsafe class FontPixels
                 Raylib.UnloadImage(glyphs[i].Image);
                 glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
             }
-            // The atlas's smaller levels are made here too, off the main thread; the texture then comes with them. Only the
-            // rows that hold glyphs go up, and only their alpha where that draws the same (see AlphaTexture).
+            // The atlas's smaller levels are made here too, off the main thread; the texture then comes with them. Only its
+            // alpha goes up, where that draws the same (see AlphaTexture). Its empty rows below the glyphs go up too: cut off,
+            // the texture coordinates (fractions of the atlas's height) round differently and a few pixels of text come out
+            // one step apart.
             var channels = Raylib.GetPixelDataSize(1, 1, atlas.Format);
-            var all = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * channels);
-            var height = UsedHeight(recs, codepoints.Length, atlas.Height);
-            var used = all[..(atlas.Width * height * channels)];
+            var height = atlas.Height;
+            var used = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * height * channels);
             var format = atlas.Format;
             MipmapChain chain;
             if (format == PixelFormat.UncompressedGrayAlpha && AlphaTexture.Available && GrayIsFull(used))
@@ -126,18 +124,6 @@ internal sealed unsafe class FontPixels
         if (format != PixelFormat.UncompressedGrayscale) return atlas.Upload(format);
         var texture = AlphaTexture.Upload(atlas);
         return texture.Id != 0 ? texture : WithFullGray(atlas).Upload(PixelFormat.UncompressedGrayAlpha);
-    }
-
-    // The rows down to the last glyph's padding and half a RowStep of empty rows more (what the filter reaches past the
-    // padding at the smaller levels, and where a sample past the edge wraps to, is empty as in the whole atlas), rounded
-    // up to a multiple of RowStep, so that every level a glyph is drawn from halves the one above exactly, as the whole
-    // atlas's do: each glyph's texels stay what they were.
-    private static int UsedHeight(Rectangle* recs, int count, int height)
-    {
-        var bottom = 0;
-        for (var i = 0; i < count; i++) bottom = Math.Max(bottom, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + GlyphPadding);
-        var rounded = (bottom + RowStep / 2 + RowStep - 1) / RowStep * RowStep;
-        return Math.Clamp(rounded, 1, height);
     }
 
     private static bool GrayIsFull(ReadOnlySpan<byte> grayAlpha)
