@@ -21,50 +21,10 @@ public unsafe class FontAtlasTests
         var atlas = pixels.Atlas;
         Assert.Equal(PixelFormat.UncompressedGrayscale, pixels.Format);
         Assert.Equal(1, atlas.Channels);
-        Assert.Equal(width, atlas.Width);
-        Assert.True(atlas.Height < height, $"the atlas keeps all {height} rows");
-        for (var y = 0; y < atlas.Height; y++)
+        Assert.Equal((width, height), (atlas.Width, atlas.Height));
+        for (var i = 0; i < width * height; i++)
         {
-            for (var x = 0; x < width; x++)
-            {
-                var i = y * width + x;
-                if (whole[2 * i] != 255 || whole[2 * i + 1] != atlas.Pixels[i]) Assert.Fail($"texel ({x}, {y}) differs");
-            }
-        }
-        // What is cut off holds no glyph: only raylib's white 3 x 3 square for drawing shapes with the font's texture, in the
-        // bottom right-hand corner, which nothing here draws with.
-        for (var i = atlas.Height * width; i < width * height; i++)
-        {
-            int x = i % width, y = i / width;
-            var corner = x >= width - 3 && y >= height - 3;
-            if (whole[2 * i + 1] != 0 && !corner) Assert.Fail($"the cut-off texel ({x}, {y}) holds a glyph's");
-        }
-    }
-
-    [Fact]
-    public void EveryLevelAGlyphIsDrawnFromHalvesTheOneAbove()
-    {
-        var atlas = FontPixels.Rasterise(BoldFace(), Size, CanvasFont.Codepoints())!.Atlas;
-
-        // Down to the level of text 128 times smaller than the atlas's glyphs, far below any size the interface draws.
-        for (var level = 1; level <= 7; level++)
-        {
-            Assert.Equal(atlas.Width, MipmapChain.LevelWidth(atlas.Width, level) << level);
-            Assert.Equal(atlas.Height, MipmapChain.LevelWidth(atlas.Height, level) << level);
-        }
-    }
-
-    [Fact]
-    public void EveryGlyphHasEmptyRowsBelowItInTheAtlas()
-    {
-        var pixels = FontPixels.Rasterise(BoldFace(), Size, CanvasFont.Codepoints())!;
-        var height = pixels.Atlas.Height;
-        var font = pixels.TakeFont(Size);
-
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            var bottom = font.Recs[i].Y + font.Recs[i].Height + FontPixels.Padding;
-            Assert.True(bottom + 64 <= height, $"glyph {i} ends at row {bottom} of {height}");
+            if (whole[2 * i] != 255 || whole[2 * i + 1] != atlas.Pixels[i]) Assert.Fail($"texel ({i % width}, {i / width}) differs");
         }
     }
 
