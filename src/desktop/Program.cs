@@ -13,8 +13,10 @@ if (options.ShowHelp)
     return 0;
 }
 
-// The display is asked on a worker while this thread goes on with its start-up; the window waits for the answer.
-var display = options.Headless ? null : DisplayCheck.AskAside();
+// The display is asked on a worker while this thread goes on with its start-up, and the GL's libraries are loaded there
+// once it has answered (after the X11 library it loads, which they need); the window waits for the answer and finds the
+// libraries loaded.
+var display = options.Headless ? null : DisplayCheck.AskAside(then: GlLibraries.Load);
 
 // The puzzle's level files and shared art are made on workers from the start, while the window opens, rather than in
 // its first scene load; for the launcher they start once its first frame shows, while it waits for a pick. Even the
