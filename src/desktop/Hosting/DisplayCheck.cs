@@ -47,9 +47,22 @@ internal static class DisplayCheck
                 return;
             }
             answer.SetResult(asked);
-            if (asked.Problem is null) then?.Invoke();
+            if (asked.Problem is null) RunAfter(then);
         }, (answer, then), preferLocal: false);
         return answer.Task;
+    }
+
+    private static void RunAfter(Action? then)
+    {
+        try
+        {
+            then?.Invoke();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // What follows the answer is a head start on the window's own work: should it fail, the window does that work
+            // itself, and the process goes on (an exception left on a worker would end it).
+        }
     }
 
     private static (string? Problem, IDisposable? Probe) Ask()
