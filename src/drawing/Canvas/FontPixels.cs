@@ -72,18 +72,17 @@ internal sealed unsafe class FontPixels
             // the texture coordinates (fractions of the atlas's height) round differently and a few pixels of text come out
             // one step apart.
             var channels = Raylib.GetPixelDataSize(1, 1, atlas.Format);
-            var height = atlas.Height;
-            var used = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * height * channels);
+            var texels = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * channels);
             var format = atlas.Format;
             MipmapChain chain;
-            if (format == PixelFormat.UncompressedGrayAlpha && AlphaTexture.Available && GrayIsFull(used))
+            if (format == PixelFormat.UncompressedGrayAlpha && AlphaTexture.Available && GrayIsFull(texels))
             {
-                chain = MipmapChain.Build(AlphaOf(used), atlas.Width, height, 1, topOnly: !mipmaps);
+                chain = MipmapChain.Build(AlphaOf(texels), atlas.Width, atlas.Height, 1, topOnly: !mipmaps);
                 format = PixelFormat.UncompressedGrayscale;
             }
             else
             {
-                chain = MipmapChain.Build(used, atlas.Width, height, channels, topOnly: !mipmaps);
+                chain = MipmapChain.Build(texels, atlas.Width, atlas.Height, channels, topOnly: !mipmaps);
             }
             Raylib.UnloadImage(atlas);
             return new FontPixels(glyphs, recs, chain, format, codepoints.Length);
