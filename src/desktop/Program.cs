@@ -13,6 +13,10 @@ if (options.ShowHelp)
     return 0;
 }
 
+// The window's input method is spared the locale's compose table, which nothing here uses (see ComposeTable); set before
+// any thread of ours starts, as the process's environment is not safe to change while another thread reads it.
+if (!options.Headless) ComposeTable.SkipForWindow();
+
 // The display is asked on a worker while this thread goes on with its start-up, and the GL's libraries are loaded there
 // once it has answered (after the X11 library it loads, which they need); the window waits for the answer and finds the
 // libraries loaded.
