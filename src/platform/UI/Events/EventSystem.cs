@@ -218,7 +218,7 @@ public sealed class EventSystem : EngineSystem
         return null;
     }
 
-    private static GameObject? FindHandler(GameObject? start, PointerEventKind kind)
+    internal static GameObject? FindHandler(GameObject? start, PointerEventKind kind)
     {
         for (var t = start?.Transform; t is not null; t = t.Parent)
         {
