@@ -84,6 +84,12 @@ switch (mode)
         return 2;
 }
 
+// PROBE_TYPEWARMUP=1 starts the start-up type checks on a worker, as the desktop does.
+if (Environment.GetEnvironmentVariable("PROBE_TYPEWARMUP") == "1")
+{
+    var warmClock = System.Diagnostics.Stopwatch.StartNew();
+    _ = TypeCheckWarmup.Start().ContinueWith(t => Console.WriteLine($"type check warm-up: {t.Result} checks in {warmClock.Elapsed.TotalMilliseconds:F1} ms"));
+}
 var parsed = CommandLineParser.Parse(options, out var optionError) ?? throw new InvalidOperationException(optionError);
 var log = new Log(new TextWriterLogSink(Console.Error, ownsWriter: false));
 // PROBE_SHOT=FILE:FRAME writes a picture of that frame, to compare the drawing before and after a change.
