@@ -84,6 +84,12 @@ switch (mode)
         return 2;
 }
 
+// PROBE_TYPEWARMUP=1 starts the start-up type checks on a worker, as the desktop does.
+if (Environment.GetEnvironmentVariable("PROBE_TYPEWARMUP") == "1")
+{
+    var warmClock = System.Diagnostics.Stopwatch.StartNew();
+    _ = TypeCheckWarmup.Start().ContinueWith(t => Console.WriteLine($"type check warm-up: {t.Result} checks in {warmClock.Elapsed.TotalMilliseconds:F1} ms"));
+}
 var parsed = CommandLineParser.Parse(options, out var optionError) ?? throw new InvalidOperationException(optionError);
 var log = new Log(new TextWriterLogSink(Console.Error, ownsWriter: false));
 // PROBE_SHOT=FILE:FRAME writes a picture of that frame, to compare the drawing before and after a change.
@@ -100,6 +106,8 @@ using (services.Overlay)
     screen.Ready();
     // PROBE_ALLOCATIONS=1 names the types allocated after the first counted frames.
     using var allocations = Environment.GetEnvironmentVariable("PROBE_ALLOCATIONS") == "1" ? new AllocationListener() : null;
+    // PROBE_CASTCACHE=1 follows the runtime's cast cache frame by frame.
+    var castCache = Environment.GetEnvironmentVariable("PROBE_CASTCACHE") == "1" ? new CastCacheWatch() : null;
     var rasterFrames = new List<string>();
     var lastRasterised = 0;
     var surface = new ProbeSurface(window, parsed.Frames ?? 100_000, frame =>
@@ -107,6 +115,7 @@ using (services.Overlay)
         var now = screen.Textures.RasterisedOnCall;
         if (now != lastRasterised) rasterFrames.Add($"{frame - 1}:{now - lastRasterised}");
         lastRasterised = now;
+        castCache?.After(frame - 1, skip);
         hook?.Invoke(session, frame);
         if (allocations is not null && frame == skip + 30) allocations.On = true;
     });
@@ -142,6 +151,7 @@ using (services.Overlay)
         var bytes = f.AllocatedBytes.Skip(from).Take(3000).ToArray();
         Console.WriteLine($"  frames {from,6}-{from + 2999,6}: update p50 {P(f.UpdateMs, 0.5):F3} p99 {P(f.UpdateMs, 0.99):F3}  draw p50 {P(f.DrawMs, 0.5):F3} p99 {P(f.DrawMs, 0.99):F3}  bytes/frame {bytes.Average():F1}, frames allocating {bytes.Count(b => b > 0)}");
     }
+    if (castCache is not null) Console.WriteLine(castCache.Report() + "\ncast cache pairs new in counted frames: " + castCache.NewPairs());
     if (allocations is not null) Console.WriteLine("allocation samples by type: " + allocations.Report());
     Console.WriteLine("frames that rasterised on the frame path (frame:drawings): " + string.Join(' ', rasterFrames));
 }

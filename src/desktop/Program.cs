@@ -50,6 +50,7 @@ using var screenFonts = options.Headless ? null : ScreenFonts.Start();
 // The physics code that a level's first contacts run is compiled on a worker while the window opens, in a scene of
 // its own, rather than on the main thread in the frames where things first touch.
 if (!options.Headless) _ = PhysicsWarmup.Start();
+if (!options.Headless) _ = TypeCheckWarmup.Start();
 
 var seed = options.Seed ?? Environment.TickCount;
 var dataRoot = DataFolders.Resolve(options.DataDirectory);

@@ -122,12 +122,12 @@ public sealed class EventSystem : EngineSystem
         pointer.EligibleForClick = true;
         pointer.PressPosition = pointer.Position;
         pointer.PressHit = hit;
-        var down = FindHandler<IPointerDownHandler>(hit);
-        pointer.ClickTarget = FindHandler<IPointerClickHandler>(hit);
-        pointer.UpTarget = FindHandler<IPointerUpHandler>(hit);
-        pointer.PointerDrag = FindHandler<IDragHandler>(hit);
+        var down = FindHandler(hit, PointerEventKind.Down);
+        pointer.ClickTarget = FindHandler(hit, PointerEventKind.Click);
+        pointer.UpTarget = FindHandler(hit, PointerEventKind.Up);
+        pointer.PointerDrag = FindHandler(hit, PointerEventKind.Drag);
         pointer.PointerPress = down ?? pointer.ClickTarget;
-        if (down is not null) Execute<IPointerDownHandler>(down, pointer, static (h, e) => h.OnPointerDown(e));
+        if (down is not null) Execute(down, pointer, PointerEventKind.Down);
     }
 
     private void Drag(PointerEventData pointer)
@@ -136,13 +136,13 @@ public sealed class EventSystem : EngineSystem
         if (!pointer.IsDragging && Vector2.DistanceSquared(pointer.Position, pointer.PressPosition) >= DragThreshold * DragThreshold)
         {
             pointer.IsDragging = true;
-            Execute<IBeginDragHandler>(pointer.PointerDrag, pointer, static (h, e) => h.OnBeginDrag(e));
+            Execute(pointer.PointerDrag, pointer, PointerEventKind.BeginDrag);
             if (pointer.PointerPress != pointer.PointerDrag)
             {
                 if (pointer.UpTarget is { } up && up != pointer.PointerDrag)
                 {
                     pointer.UpTarget = null;
-                    Execute<IPointerUpHandler>(up, pointer, static (h, e) => h.OnPointerUp(e));
+                    Execute(up, pointer, PointerEventKind.Up);
                 }
                 pointer.EligibleForClick = false;
                 pointer.PointerPress = null;
@@ -150,19 +150,19 @@ public sealed class EventSystem : EngineSystem
         }
         if (pointer.IsDragging && pointer.Delta != Vector2.Zero && pointer.PointerDrag is { } target)
         {
-            Execute<IDragHandler>(target, pointer, static (h, e) => h.OnDrag(e));
+            Execute(target, pointer, PointerEventKind.Drag);
         }
     }
 
     private void Release(PointerEventData pointer, GameObject? hit, bool canceled)
     {
         pointer.IsPressed = false;
-        if (pointer.UpTarget is { } up) Execute<IPointerUpHandler>(up, pointer, static (h, e) => h.OnPointerUp(e));
-        if (!canceled && pointer.EligibleForClick && pointer.ClickTarget is { } click && FindHandler<IPointerClickHandler>(hit) == click)
+        if (pointer.UpTarget is { } up) Execute(up, pointer, PointerEventKind.Up);
+        if (!canceled && pointer.EligibleForClick && pointer.ClickTarget is { } click && FindHandler(hit, PointerEventKind.Click) == click)
         {
-            Execute<IPointerClickHandler>(click, pointer, static (h, e) => h.OnPointerClick(e));
+            Execute(click, pointer, PointerEventKind.Click);
         }
-        if (pointer.IsDragging && pointer.PointerDrag is { } drag) Execute<IEndDragHandler>(drag, pointer, static (h, e) => h.OnEndDrag(e));
+        if (pointer.IsDragging && pointer.PointerDrag is { } drag) Execute(drag, pointer, PointerEventKind.EndDrag);
         EndPress(pointer);
     }
 
@@ -186,9 +186,9 @@ public sealed class EventSystem : EngineSystem
             // Deepest first, then whatever left the chain by being moved elsewhere.
             for (var t = pointer.PointerEnter?.Transform; t is not null; t = t.Parent)
             {
-                if (hovered.Remove(t.GameObject)) Execute<IPointerExitHandler>(t.GameObject, pointer, static (h, e) => h.OnPointerExit(e));
+                if (hovered.Remove(t.GameObject)) Execute(t.GameObject, pointer, PointerEventKind.Exit);
             }
-            for (var i = 0; i < hovered.Count; i++) Execute<IPointerExitHandler>(hovered[i], pointer, static (h, e) => h.OnPointerExit(e));
+            for (var i = 0; i < hovered.Count; i++) Execute(hovered[i], pointer, PointerEventKind.Exit);
             hovered.Clear();
             pointer.PointerEnter = null;
             if (target is null) return;
@@ -197,13 +197,13 @@ public sealed class EventSystem : EngineSystem
         var common = CommonAncestor(pointer.PointerEnter, target);
         for (var t = pointer.PointerEnter?.Transform; t is not null && t.GameObject != common; t = t.Parent)
         {
-            Execute<IPointerExitHandler>(t.GameObject, pointer, static (h, e) => h.OnPointerExit(e));
+            Execute(t.GameObject, pointer, PointerEventKind.Exit);
             hovered.Remove(t.GameObject);
         }
         pointer.PointerEnter = target;
         for (var t = target.Transform; t is not null && t.GameObject != common; t = t.Parent)
         {
-            Execute<IPointerEnterHandler>(t.GameObject, pointer, static (h, e) => h.OnPointerEnter(e));
+            Execute(t.GameObject, pointer, PointerEventKind.Enter);
             hovered.Add(t.GameObject);
         }
     }
@@ -218,47 +218,75 @@ public sealed class EventSystem : EngineSystem
         return null;
     }
 
-    private static GameObject? FindHandler<T>(GameObject? start) where T : class
+    internal static GameObject? FindHandler(GameObject? start, PointerEventKind kind)
     {
         for (var t = start?.Transform; t is not null; t = t.Parent)
         {
-            if (HasHandler<T>(t.GameObject)) return t.GameObject;
+            if (HasHandler(t.GameObject, kind)) return t.GameObject;
         }
         return null;
     }
 
-    private static bool HasHandler<T>(GameObject go) where T : class
+    private static bool HasHandler(GameObject go, PointerEventKind kind)
     {
         if (go.IsDestroyed || !go.ActiveInHierarchy) return false;
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is T && components[i] is Behaviour { IsActiveAndEnabled: true }) return true;
+            if (Handles(components[i], kind) && components[i] is Behaviour { IsActiveAndEnabled: true }) return true;
         }
         return false;
     }
 
-    private void Execute<T>(GameObject target, PointerEventData pointer, Action<T, PointerEventData> call) where T : class =>
-        Execute(runtime, target, pointer, call);
+    /// <summary>True when the component implements the handler interface of the event.</summary>
+    private static bool Handles(Component component, PointerEventKind kind) => kind switch
+    {
+        PointerEventKind.Enter => component is IPointerEnterHandler,
+        PointerEventKind.Exit => component is IPointerExitHandler,
+        PointerEventKind.Down => component is IPointerDownHandler,
+        PointerEventKind.Up => component is IPointerUpHandler,
+        PointerEventKind.Click => component is IPointerClickHandler,
+        PointerEventKind.BeginDrag => component is IBeginDragHandler,
+        PointerEventKind.Drag => component is IDragHandler,
+        PointerEventKind.EndDrag => component is IEndDragHandler,
+        _ => false,
+    };
+
+    private void Execute(GameObject target, PointerEventData pointer, PointerEventKind kind) => Execute(runtime, target, pointer, kind);
 
     /// <summary>
-    /// Calls <paramref name="call"/> on every active handler of type <typeparamref name="T"/> on the target; a handler
-    /// that throws is reported to the runtime and the others still run.
+    /// Delivers the event to every active handler of its kind on the target, in component order; a handler that
+    /// throws is reported to the runtime and the others still run.
     /// </summary>
-    internal static void Execute<T>(Runtime runtime, GameObject target, PointerEventData pointer, Action<T, PointerEventData> call) where T : class
+    internal static void Execute(Runtime runtime, GameObject target, PointerEventData pointer, PointerEventKind kind)
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy) return;
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not T handler || components[i] is not Behaviour { IsActiveAndEnabled: true } behaviour) continue;
+            if (!Handles(components[i], kind) || components[i] is not Behaviour { IsActiveAndEnabled: true } behaviour) continue;
             try
             {
-                call(handler, pointer);
+                Deliver(behaviour, pointer, kind);
             }
             catch (Exception e) when (runtime.ReportException(behaviour, e))
             {
             }
+        }
+    }
+
+    private static void Deliver(Behaviour handler, PointerEventData pointer, PointerEventKind kind)
+    {
+        switch (kind)
+        {
+            case PointerEventKind.Enter: ((IPointerEnterHandler)handler).OnPointerEnter(pointer); break;
+            case PointerEventKind.Exit: ((IPointerExitHandler)handler).OnPointerExit(pointer); break;
+            case PointerEventKind.Down: ((IPointerDownHandler)handler).OnPointerDown(pointer); break;
+            case PointerEventKind.Up: ((IPointerUpHandler)handler).OnPointerUp(pointer); break;
+            case PointerEventKind.Click: ((IPointerClickHandler)handler).OnPointerClick(pointer); break;
+            case PointerEventKind.BeginDrag: ((IBeginDragHandler)handler).OnBeginDrag(pointer); break;
+            case PointerEventKind.Drag: ((IDragHandler)handler).OnDrag(pointer); break;
+            case PointerEventKind.EndDrag: ((IEndDragHandler)handler).OnEndDrag(pointer); break;
         }
     }
 

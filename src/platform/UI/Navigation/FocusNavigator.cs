@@ -217,19 +217,16 @@ public sealed class FocusNavigator : EngineSystem
         pointer.IsPressed = true;
         pointer.EligibleForClick = true;
         pressing = button;
-        Execute<IPointerDownHandler>(button.GameObject, static (h, e) => h.OnPointerDown(e));
+        EventSystem.Execute(runtime, button.GameObject, pointer, PointerEventKind.Down);
     }
 
     private void Release(Button button)
     {
         pressing = null;
         pointer.IsPressed = false;
-        Execute<IPointerUpHandler>(button.GameObject, static (h, e) => h.OnPointerUp(e));
+        EventSystem.Execute(runtime, button.GameObject, pointer, PointerEventKind.Up);
         // Like a pointer released off the button: no click once the button cannot be used any more.
-        if (IsCandidate(button)) Execute<IPointerClickHandler>(button.GameObject, static (h, e) => h.OnPointerClick(e));
+        if (IsCandidate(button)) EventSystem.Execute(runtime, button.GameObject, pointer, PointerEventKind.Click);
         pointer.EligibleForClick = false;
     }
-
-    private void Execute<T>(GameObject target, Action<T, PointerEventData> call) where T : class =>
-        EventSystem.Execute(runtime, target, pointer, call);
 }
