@@ -62,6 +62,9 @@ public sealed class LineRenderer : Renderer
         }
     }
 
+    // True when the point list's next, larger array is made and waiting for the list to fill.
+    internal bool SpareReady => positions.SpareReady;
+
     /// <summary>The points as they are now, for drawing; valid until the next change of the point list.</summary>
     public ReadOnlySpan<Vector3> Positions => positions.AsSpan();
 
