@@ -46,6 +46,12 @@ internal sealed class WorldRenderer : IDisposable
     // Long lines whose layer objects are made ahead; a further long line makes its own when it becomes long.
     private const int LayersAhead = 2;
 
+    // The GL blend factors and equation of a layer's bake.
+    private const int SrcAlpha = 0x0302;
+    private const int OneMinusSrcAlpha = 0x0303;
+    private const int One = 1;
+    private const int Add = 0x8006;
+
     private readonly TextureCache textures;
     private readonly RenderQueue queue = new();
     // Room for a few long lines at once, so that a line that becomes long does not grow the table during a frame.
@@ -80,6 +86,11 @@ internal sealed class WorldRenderer : IDisposable
     {
         this.textures = textures;
         for (var i = 0; i < layersAhead.Length; i++) layersAhead[i] = new MadeAhead<LineLayers>(static () => new LineLayers());
+        // The layers' blend calls are first made here, with the window open: a native call's first use binds it, which
+        // allocates, and a line's first layer would pay that in a frame. Neither changes the drawing: the factors count
+        // only in the custom mode, and the mode set is the one in force.
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
     /// <summary>Renderers drawn by the last <see cref="Draw"/>.</summary>
@@ -360,9 +371,8 @@ internal sealed class WorldRenderer : IDisposable
     private void Bake(LineRenderer line, LineLayer layer, ReadOnlySpan<Vector3> positions, int upTo, in LineLook look, in Matrix4x4 toTarget, float halfScale)
     {
         if (layer.Baked + PiecePoints > upTo) return;
-        const int srcAlpha = 0x0302, oneMinusSrcAlpha = 0x0303, one = 1, add = 0x8006;
         Raylib.BeginTextureMode(layer.Texture);
-        Rlgl.SetBlendFactorsSeparate(srcAlpha, oneMinusSrcAlpha, one, oneMinusSrcAlpha, add, add);
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
         Rlgl.DisableBackfaceCulling();
         quadsInChunk = QuadsPerChunk;
