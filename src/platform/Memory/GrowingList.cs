@@ -8,7 +8,11 @@ namespace Engine;
 /// copies into the ready array and allocates nothing. If that array is not ready yet it grows in place, as a list
 /// would; it never waits for the worker. For lists that grow during play (a trail laid a point a frame).
 /// </summary>
-/// <remarks>Not thread-safe: one thread uses the list; the worker only makes its spare array.</remarks>
+/// <remarks>
+/// Not thread-safe: one thread uses the list; the worker only makes its spare array. A list with room for fewer than
+/// 64 values grows in place, as a list would. Queueing the work allocates nothing while the pool has a thread; a pool
+/// with none left starts one on the asking thread (the desktop keeps one alive for this).
+/// </remarks>
 public sealed class GrowingList<T> : IReadOnlyList<T>, ICloneableValue where T : unmanaged
 {
     // Below this room a growth copies so little that queueing a work item would cost more than it saves.
