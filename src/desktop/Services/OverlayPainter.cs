@@ -31,6 +31,9 @@ internal sealed unsafe class OverlayPainter : IDisposable
         this.screenHeight = screenHeight;
         countdownTexts = new string[61];
         for (var i = 0; i < countdownTexts.Length; i++) countdownTexts[i] = "Reward in " + i;
+        // The banner turns to the next product every 20 seconds of play: its names are kept from here, so that a turn
+        // does not allocate in the frame that shows it.
+        foreach (var product in AdvertProduct.All) Utf8(product.Name);
     }
 
     /// <summary>Frees the font.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Engine;
 using Raylib_cs;
 
 namespace Desktop;
@@ -10,24 +11,24 @@ namespace Desktop;
 /// end points; the round ends where two pieces meet overlap as a round corner would. Holds the points and the look it
 /// was baked with: a change to either starts it again.
 /// </summary>
+/// <remarks>
+/// Made without its texture, so that it can be made ahead off the frame's thread; <see cref="Open"/> then loads the
+/// texture on the thread that draws.
+/// </remarks>
 internal sealed class LineLayer : IDisposable
 {
-    private Vector3[] source = new Vector3[1024];
-
-    public LineLayer(int width, int height)
-    {
-        Texture = Raylib.LoadRenderTexture(width, height);
-        Width = width;
-        Height = height;
-        Clear();
-    }
+    // The baked points, to tell when the line's first points change; it grows with the line, its next array made ahead off the frame.
+    private readonly GrowingList<Vector3> source = new(1024);
 
     /// <summary>The baked drawing, colours premultiplied by their alpha.</summary>
-    public RenderTexture2D Texture { get; }
+    public RenderTexture2D Texture { get; private set; }
 
-    public int Width { get; }
+    /// <summary>True once <see cref="Open"/> has loaded the texture.</summary>
+    public bool IsOpen { get; private set; }
 
-    public int Height { get; }
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
 
     /// <summary>Index of the last point baked: points 0 to this one are in the texture (0: nothing yet).</summary>
     public int Baked { get; private set; }
@@ -35,13 +36,30 @@ internal sealed class LineLayer : IDisposable
     /// <summary>How the baked points were drawn.</summary>
     public LineLook Look { get; private set; }
 
+    /// <summary>Loads the texture at the target's size (again, if it had another) and clears it to nothing; on the drawing thread.</summary>
+    public void Open(int width, int height)
+    {
+        if (IsOpen && (Width != width || Height != height)) Dispose();
+        if (!IsOpen)
+        {
+            Texture = Raylib.LoadRenderTexture(width, height);
+            Width = width;
+            Height = height;
+            IsOpen = true;
+        }
+        Clear();
+    }
+
     /// <summary>True when the line's first points and look are still those that were baked.</summary>
     public bool Matches(ReadOnlySpan<Vector3> positions, in LineLook look)
     {
         if (Baked == 0) return true;
         if (positions.Length <= Baked || !look.Equals(Look)) return false;
-        return MemoryMarshal.AsBytes(positions[..(Baked + 1)]).SequenceEqual(MemoryMarshal.AsBytes(source.AsSpan(0, Baked + 1)));
+        return SameBytes(positions[..(Baked + 1)], source.AsSpan()[..(Baked + 1)]);
     }
+
+    // Bit for bit, so that a point that is not a number still matches itself.
+    private static bool SameBytes(ReadOnlySpan<Vector3> a, ReadOnlySpan<Vector3> b) => MemoryMarshal.AsBytes(a).SequenceEqual(MemoryMarshal.AsBytes(b));
 
     /// <summary>Forgets everything baked and clears the texture to nothing.</summary>
     public void Clear()
@@ -55,11 +73,16 @@ internal sealed class LineLayer : IDisposable
     /// <summary>Records that points up to <paramref name="last"/> are now in the texture, drawn with <paramref name="look"/>.</summary>
     public void Record(ReadOnlySpan<Vector3> positions, int last, in LineLook look)
     {
-        if (source.Length <= last) Array.Resize(ref source, Math.Max(last + 1, source.Length * 2));
-        positions[Baked..(last + 1)].CopyTo(source.AsSpan(Baked));
+        source.SetCount(Baked);
+        source.AddRange(positions[Baked..(last + 1)]);
         Baked = last;
         Look = look;
     }
 
-    public void Dispose() => Raylib.UnloadRenderTexture(Texture);
+    public void Dispose()
+    {
+        if (!IsOpen) return;
+        Raylib.UnloadRenderTexture(Texture);
+        IsOpen = false;
+    }
 }

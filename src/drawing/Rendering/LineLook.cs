@@ -9,4 +9,13 @@ namespace Desktop;
 /// <param name="Color">Its colour, material included, as packed bytes.</param>
 /// <param name="CornerVertices">Most extra vertices a corner takes.</param>
 /// <param name="CapVertices">Most extra vertices an end takes.</param>
-internal readonly record struct LineLook(Matrix4x4 ToTarget, float HalfScale, float Width, uint Color, int CornerVertices, int CapVertices);
+internal readonly record struct LineLook(Matrix4x4 ToTarget, float HalfScale, float Width, uint Color, int CornerVertices, int CapVertices)
+{
+    /// <summary>Field by field, each with its own equality: the generated one asks for each field type's default comparer, which the first comparison in a frame would allocate.</summary>
+    public bool Equals(LineLook other) =>
+        ToTarget.Equals(other.ToTarget) && HalfScale.Equals(other.HalfScale) && Width.Equals(other.Width)
+        && Color == other.Color && CornerVertices == other.CornerVertices && CapVertices == other.CapVertices;
+
+    /// <inheritdoc />
+    public override int GetHashCode() => HashCode.Combine(ToTarget, HalfScale, Width, Color, CornerVertices, CapVertices);
+}

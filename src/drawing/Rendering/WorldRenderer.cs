@@ -43,17 +43,34 @@ internal sealed class WorldRenderer : IDisposable
     // those frames in a spare layer, so that no one frame bakes the whole line.
     private const int RetreatPoints = 1024;
 
+    // Long lines whose layer objects are made ahead; a further long line makes its own when it becomes long.
+    private const int LayersAhead = 2;
+
+    // The GL blend factors and equation of a layer's bake.
+    private const int SrcAlpha = 0x0302;
+    private const int OneMinusSrcAlpha = 0x0303;
+    private const int One = 1;
+    private const int Add = 0x8006;
+
     private readonly TextureCache textures;
     private readonly RenderQueue queue = new();
-    private readonly Dictionary<LineRenderer, LineLayers> layers = new();
-    private Vector2[] linePoints = new Vector2[256];
-    private float[] lineAlong = new float[256];
-    private float[] lineHalfWidths = new float[256];
-    private int[] lineStarts = new int[256];
-    private Vector2[] lineStrip = new Vector2[512];
-    private RaylibColor[] lineColors = new RaylibColor[512];
-    private Vector2[] lineFeather = new Vector2[1028];
-    private int[] lineFeatherSources = new int[514];
+    // Room for a few long lines at once, so that a line that becomes long does not grow the table during a frame.
+    private readonly Dictionary<LineRenderer, LineLayers> layers = new(LayersAhead * 2);
+
+    // Layer objects made ahead off the frame for lines on their way to being long: one each for the two long lines of
+    // play (the neck and its outline), taken when a line is first layered.
+    private readonly MadeAhead<LineLayers>[] layersAhead = new MadeAhead<LineLayers>[LayersAhead];
+
+    // A line's working buffers, as long as the longest line drawn so far needs (their counts only grow). They grow by
+    // doubling with the next array made ahead off the frame, so a line that lengthens a point a frame never allocates.
+    private readonly GrowingList<Vector2> linePoints = new(256);
+    private readonly GrowingList<float> lineAlong = new(256);
+    private readonly GrowingList<float> lineHalfWidths = new(256);
+    private readonly GrowingList<int> lineStarts = new(256);
+    private readonly GrowingList<Vector2> lineStrip = new(512);
+    private readonly GrowingList<RaylibColor> lineColors = new(512);
+    private readonly GrowingList<Vector2> lineFeather = new(1028);
+    private readonly GrowingList<int> lineFeatherSources = new(514);
     private Matrix4x4 worldToTarget;
     private float targetWidth;
     private float targetHeight;
@@ -65,7 +82,16 @@ internal sealed class WorldRenderer : IDisposable
     private int queuedFrame = -1;
 
     /// <summary>A renderer that takes its textures from a cache (shared with the interface).</summary>
-    public WorldRenderer(TextureCache textures) => this.textures = textures;
+    public WorldRenderer(TextureCache textures)
+    {
+        this.textures = textures;
+        for (var i = 0; i < layersAhead.Length; i++) layersAhead[i] = new MadeAhead<LineLayers>(static () => new LineLayers());
+        // The layers' blend calls are first made here, with the window open: a native call's first use binds it, which
+        // allocates, and a line's first layer would pay that in a frame. Neither changes the drawing: the factors count
+        // only in the custom mode, and the mode set is the one in force.
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
 
     /// <summary>Renderers drawn by the last <see cref="Draw"/>.</summary>
     public int DrawnRenderers { get; private set; }
@@ -259,7 +285,13 @@ internal sealed class WorldRenderer : IDisposable
     private void PrepareLayer(LineRenderer line)
     {
         var positions = line.Positions;
-        if (!CanLayer(line) || positions.Length <= 2 * PiecePoints + 1) return;
+        if (!CanLayer(line)) return;
+        if (positions.Length <= 2 * PiecePoints + 1)
+        {
+            // Half way to being layered, a line has its layer objects made ahead, so that it takes them ready.
+            if (positions.Length > PiecePoints + 1 && !layers.ContainsKey(line)) AskLayersAhead();
+            return;
+        }
         Place(line, out var toTarget, out var halfScale);
         var look = LookOf(line, in toTarget, halfScale);
         var width = (int)targetWidth;
@@ -267,7 +299,8 @@ internal sealed class WorldRenderer : IDisposable
         if (!layers.TryGetValue(line, out var layered) || layered.Width != width || layered.Height != height)
         {
             layered?.Dispose();
-            layered = new LineLayers(width, height);
+            layered = TakeLayersAhead() ?? new LineLayers();
+            layered.Open(width, height);
             layers[line] = layered;
         }
         layered.CheckedFrame = frame;
@@ -294,6 +327,20 @@ internal sealed class WorldRenderer : IDisposable
             Bake(line, layered.Shown, positions, last - PiecePoints, in look, in toTarget, halfScale);
         }
         if (shrunk > 0) BakeSpare(line, layered, positions, shrunk, in look, in toTarget, halfScale);
+    }
+
+    private void AskLayersAhead()
+    {
+        foreach (var ahead in layersAhead) ahead.Ask();
+    }
+
+    private LineLayers? TakeLayersAhead()
+    {
+        foreach (var ahead in layersAhead)
+        {
+            if (ahead.Take() is { } made) return made;
+        }
+        return null;
     }
 
     // While a line shrinks, bakes its spare layer towards the point that the shown layer would be baked short of once
@@ -324,9 +371,8 @@ internal sealed class WorldRenderer : IDisposable
     private void Bake(LineRenderer line, LineLayer layer, ReadOnlySpan<Vector3> positions, int upTo, in LineLook look, in Matrix4x4 toTarget, float halfScale)
     {
         if (layer.Baked + PiecePoints > upTo) return;
-        const int srcAlpha = 0x0302, oneMinusSrcAlpha = 0x0303, one = 1, add = 0x8006;
         Raylib.BeginTextureMode(layer.Texture);
-        Rlgl.SetBlendFactorsSeparate(srcAlpha, oneMinusSrcAlpha, one, oneMinusSrcAlpha, add, add);
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
         Rlgl.DisableBackfaceCulling();
         quadsInChunk = QuadsPerChunk;
@@ -346,7 +392,8 @@ internal sealed class WorldRenderer : IDisposable
     {
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         // Render textures are stored bottom row first.
-        Raylib.DrawTextureRec(layer.Texture.Texture, new Rectangle(0, 0, layer.Width, -layer.Height), Vector2.Zero, RaylibColor.White);
+        // Through the call the frame's present already makes: a native call's first use sets up its binding, which allocates.
+        Raylib.DrawTexturePro(layer.Texture.Texture, new Rectangle(0, 0, layer.Width, -layer.Height), new Rectangle(0, 0, layer.Width, layer.Height), Vector2.Zero, 0f, RaylibColor.White);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         quadsInChunk = QuadsPerChunk;
     }
@@ -355,13 +402,13 @@ internal sealed class WorldRenderer : IDisposable
     {
         if (positions.Length < 2) return;
         EnsureLineCapacity(positions.Length + 1);
-        var count = LineGeometry.Project(positions, in toTarget, line.Loop, 1f, StraightTolerance, linePoints);
+        var count = LineGeometry.Project(positions, in toTarget, line.Loop, 1f, StraightTolerance, linePoints.AsSpan());
         if (count < 2) return;
-        var points = linePoints.AsSpan(0, count);
-        var along = lineAlong.AsSpan(0, count);
+        var points = linePoints.AsSpan()[..count];
+        var along = lineAlong.AsSpan()[..count];
         var total = LineGeometry.Measure(points, along);
         var inverseTotal = total > 0f ? 1f / total : 0f;
-        var halfWidths = lineHalfWidths.AsSpan(0, count);
+        var halfWidths = lineHalfWidths.AsSpan()[..count];
         for (var i = 0; i < count; i++)
         {
             var t = along[i] * inverseTotal;
@@ -370,13 +417,13 @@ internal sealed class WorldRenderer : IDisposable
             halfWidths[i] = MathF.Max(MinCoreHalfWidth, visible - FeatherWidth * 0.5f);
         }
         var shape = new LineShape(line.NumCornerVertices, line.NumCapVertices, ArcTolerance);
-        var starts = lineStarts.AsSpan(0, count);
-        var vertices = LineGeometry.Extrude(points, halfWidths, in shape, lineStrip, starts);
-        if (vertices > lineStrip.Length)
+        var starts = lineStarts.AsSpan()[..count];
+        var vertices = LineGeometry.Extrude(points, halfWidths, in shape, lineStrip.AsSpan(), starts);
+        if (vertices > lineStrip.Count)
         {
             // Rounded corners and ends need more room than two vertices a point; it is kept for the next frames.
-            GrowStrip(Math.Max(vertices, lineStrip.Length * 2));
-            vertices = LineGeometry.Extrude(points, halfWidths, in shape, lineStrip, starts);
+            GrowStrip(vertices);
+            vertices = LineGeometry.Extrude(points, halfWidths, in shape, lineStrip.AsSpan(), starts);
         }
         LinePoints += count;
         LineVertices += vertices;
@@ -391,8 +438,8 @@ internal sealed class WorldRenderer : IDisposable
         // that leaves it and each rounded end with the band that touches it.
         Rlgl.SetTexture(0);
         var bands = SameColor(start, end) ? 1 : Math.Min(count - 1, GradientBands);
-        var colors = lineColors;
-        fixed (Vector2* strip = lineStrip)
+        var colors = lineColors.AsSpan();
+        fixed (Vector2* strip = lineStrip.AsSpan())
         {
             var first = 0;
             for (var band = 0; band < bands; band++)
@@ -406,24 +453,25 @@ internal sealed class WorldRenderer : IDisposable
                 Raylib.DrawTriangleStrip(strip + from, to - from, color);
 
                 // The feather takes each outline vertex's colour from the band that drew it.
-                if (bands > 1) colors.AsSpan(from, to - from).Fill(color);
+                if (bands > 1) colors[from..to].Fill(color);
                 first = last;
             }
         }
         var closed = count > 2 && Vector2.DistanceSquared(points[0], points[count - 1]) < 1e-6f;
-        DrawFeather(lineStrip.AsSpan(0, vertices), closed, bands > 1 ? colors : null, start);
+        DrawFeather(lineStrip.AsSpan()[..vertices], closed, bands > 1, start);
         quadsInChunk = QuadsPerChunk;
     }
 
     // The soft edge goes on after the core, in the same batch: where it folds over the core it lays a colour on itself,
     // which shows nothing. rlgl draws quads indexed, four vertices for two triangles, and the software renderer's cost
     // follows its vertex count; the corners go round so the colour changes only twice a quad.
-    private void DrawFeather(ReadOnlySpan<Vector2> strip, bool closed, RaylibColor[]? colors, RaylibColor single)
+    private void DrawFeather(ReadOnlySpan<Vector2> strip, bool closed, bool banded, RaylibColor single)
     {
-        var pairs = LineFeather.Build(strip, closed, FeatherWidth, lineFeather, lineFeatherSources, out var secondLoop);
+        var feather = lineFeather.AsSpan();
+        var sources = lineFeatherSources.AsSpan();
+        var colors = lineColors.AsSpan();
+        var pairs = LineFeather.Build(strip, closed, FeatherWidth, feather, sources, out var secondLoop);
         if (pairs < 2) return;
-        var feather = lineFeather;
-        var sources = lineFeatherSources;
         var current = single;
         var drawn = 0;
         for (var j = 0; j + 1 < pairs; j++)
@@ -437,8 +485,8 @@ internal sealed class WorldRenderer : IDisposable
                 VertexCalls.Color4ub(current.R, current.G, current.B, current.A);
             }
             if (j + 1 == secondLoop) continue;
-            var here = colors is null ? single : colors[sources[j]];
-            var there = colors is null ? single : colors[sources[j + 1]];
+            var here = banded ? colors[sources[j]] : single;
+            var there = banded ? colors[sources[j + 1]] : single;
             var hereClear = new RaylibColor(here.R, here.G, here.B, (byte)0);
             var thereClear = new RaylibColor(there.R, there.G, there.B, (byte)0);
             Vertex(feather[2 * j], here, ref current);
@@ -478,21 +526,21 @@ internal sealed class WorldRenderer : IDisposable
 
     private void EnsureLineCapacity(int needed)
     {
-        if (linePoints.Length >= needed) return;
-        var size = Math.Max(needed, linePoints.Length * 2);
-        linePoints = new Vector2[size];
-        lineAlong = new float[size];
-        lineHalfWidths = new float[size];
-        lineStarts = new int[size];
-        if (lineStrip.Length < size * 2) GrowStrip(size * 2);
+        if (linePoints.Count >= needed) return;
+        linePoints.SetCount(needed);
+        lineAlong.SetCount(needed);
+        lineHalfWidths.SetCount(needed);
+        lineStarts.SetCount(needed);
+        if (lineStrip.Count < needed * 2) GrowStrip(needed * 2);
     }
 
     // Everything sized by the strip's vertex count grows with it; the feather needs two pairs more than the strip has vertices.
-    private void GrowStrip(int size)
+    private void GrowStrip(int vertices)
     {
-        lineStrip = new Vector2[size];
-        lineColors = new RaylibColor[size];
-        lineFeather = new Vector2[size * 2 + 4];
-        lineFeatherSources = new int[size + 2];
+        if (lineStrip.Count >= vertices) return;
+        lineStrip.SetCount(vertices);
+        lineColors.SetCount(vertices);
+        lineFeather.SetCount(vertices * 2 + 4);
+        lineFeatherSources.SetCount(vertices + 2);
     }
 }

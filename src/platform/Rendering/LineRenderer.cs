@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Engine;
 
@@ -13,7 +12,8 @@ namespace Engine;
 /// </remarks>
 public sealed class LineRenderer : Renderer
 {
-    private readonly List<Vector3> positions = new();
+    // Grows by doubling with its next array made ahead off the frame, so a trail laid a point a frame never allocates.
+    private readonly GrowingList<Vector3> positions = new();
 
     // Edits since the follower last marked the line, and the lowest point index they touched.
     private long edits;
@@ -58,18 +58,15 @@ public sealed class LineRenderer : Renderer
         {
             if (value < 0) throw new ArgumentOutOfRangeException(nameof(value), $"A line cannot have {value} points: use 0 or more.");
             Edited(Math.Min(value, positions.Count));
-            if (value < positions.Count)
-            {
-                positions.RemoveRange(value, positions.Count - value);
-                return;
-            }
-            Reserve(value);
-            while (positions.Count < value) positions.Add(Vector3.Zero);
+            positions.SetCount(value);
         }
     }
 
+    // True when the point list's next, larger array is made and waiting for the list to fill.
+    internal bool SpareReady => positions.SpareReady;
+
     /// <summary>The points as they are now, for drawing; valid until the next change of the point list.</summary>
-    public ReadOnlySpan<Vector3> Positions => CollectionsMarshal.AsSpan(positions);
+    public ReadOnlySpan<Vector3> Positions => positions.AsSpan();
 
     /// <summary>Sets one point.</summary>
     public void SetPosition(int index, Vector3 position)
@@ -91,7 +88,6 @@ public sealed class LineRenderer : Renderer
     {
         Edited(0);
         positions.Clear();
-        Reserve(points.Length);
         positions.AddRange(points);
     }
 
@@ -110,19 +106,16 @@ public sealed class LineRenderer : Renderer
         keep = Math.Min(keep, positions.Count);
         var points = source.Positions;
         Edited(keep);
-        positions.RemoveRange(keep, positions.Count - keep);
+        positions.SetCount(keep);
         // The source's room, not only its points: a follower grows when its source does, not a frame later by itself.
-        Reserve(Math.Max(points.Length, source.positions.Capacity));
+        positions.EnsureCapacity(Math.Max(points.Length, source.positions.Capacity));
         positions.AddRange(points[keep..]);
         mark = source.Mark();
         Mark();
     }
 
     /// <summary>Room for at least <paramref name="points"/> points, so that a line growing up to that many never reallocates; lines that follow this one take the same room.</summary>
-    public void EnsureCapacity(int points)
-    {
-        if (points > positions.Capacity) positions.Capacity = points;
-    }
+    public void EnsureCapacity(int points) => positions.EnsureCapacity(points);
 
     /// <summary>Copies the points into a caller's span and returns how many were copied.</summary>
     public int GetPositions(Span<Vector3> destination)
@@ -147,12 +140,6 @@ public sealed class LineRenderer : Renderer
         markedAt = edits;
         lowestEdited = int.MaxValue;
         return edits;
-    }
-
-    // Doubling, as the list's own growth does: a line copied from a growing one must not reallocate every frame.
-    private void Reserve(int count)
-    {
-        if (positions.Capacity < count) positions.Capacity = Math.Max(count, positions.Capacity * 2);
     }
 
     private void Edited(int from)

@@ -35,8 +35,8 @@ public sealed class MoveScript : Behaviour
     /// <summary>The neck line, in the head's parent's space; its point list is the trail.</summary>
     public LineRenderer lineRenderer = null!;
 
-    /// <summary>The head's angle about z in degrees, recorded once per steering step.</summary>
-    public List<float> NoseRotation = new();
+    /// <summary>The head's angle about z in degrees, recorded once per steering step (a list that grows during play without allocating).</summary>
+    public GrowingList<float> NoseRotation = new();
 
     private MainMenu mainMenu = null!;
     private float horizontal;

@@ -97,6 +97,39 @@ public class LineRendererTests
     }
 
     [Fact]
+    public void ALineAndItsFollowerGrowingPastADoublingAllocateNothingOnceTheirNextRoomIsMade()
+    {
+        using var game = new HeadlessGame(_ => { });
+        var source = game.Runtime.CreateObject("neck").AddComponent<LineRenderer>();
+        var follower = game.Runtime.CreateObject("outline").AddComponent<LineRenderer>();
+        source.EnsureCapacity(2048);
+        long mark = -1;
+        void Lay(int upTo)
+        {
+            for (var i = source.PositionCount; i < upTo; i++)
+            {
+                source.PositionCount = i + 1;
+                source.SetPosition(i, new Vector3(i, 0, 0));
+                follower.FollowPositions(source, ref mark);
+            }
+        }
+
+        // Past three quarters of the room both lines have their next arrays made on the thread pool.
+        Lay(1600);
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!(source.SpareReady && follower.SpareReady) && DateTime.UtcNow < deadline) Thread.Sleep(1);
+        Assert.True(source.SpareReady && follower.SpareReady, "the pool made no spares within 30 s");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Lay(2100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2100, follower.PositionCount);
+        for (var i = 0; i < 2100; i++) Assert.Equal(new Vector3(i, 0, 0), follower.GetPosition(i));
+    }
+
+    [Fact]
     public void ClonesCopyPointsAndDesignerFields()
     {
         using var game = new HeadlessGame(_ => { });

@@ -176,6 +176,46 @@ public class MoveScriptSteeringTests
     }
 
     [Fact]
+    public void A_neck_growing_past_its_first_doubling_allocates_nothing_once_its_next_room_is_made()
+    {
+        // Past three quarters of the trail's room its next, doubled lists are made on the thread pool; the frames that
+        // fill the room then only copy into them.
+        long Grow()
+        {
+            using var rig = new ActorRig();
+            rig.Step();
+            rig.Trail(1500);
+            rig.PressStick(1f, 0f);
+            var frame = 0;
+            void Steer(int frames)
+            {
+                for (var i = 0; i < frames; i++, frame++)
+                {
+                    var angle = frame * 0.05f;
+                    rig.Game.PointerMove(ActorRig.PressX + MathF.Cos(angle) * ActorRig.StickRadius, ActorRig.PressY + MathF.Sin(angle) * ActorRig.StickRadius);
+                    rig.Step();
+                }
+            }
+            Steer(100);
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (!rig.Head.NoseRotation.SpareReady && DateTime.UtcNow < deadline) Thread.Sleep(1);
+            // The neck's points asked a frame or two before the angles, on the same pool.
+            Thread.Sleep(50);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Steer(500);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(rig.Neck.PositionCount > 2048, $"the neck has {rig.Neck.PositionCount} points");
+            Assert.Equal(rig.Neck.PositionCount - 2, rig.Head.NoseRotation.Count);
+            return allocated;
+        }
+
+        // As above: bytes that no code made, or a pool too busy to make the lists in time, give the run two more tries.
+        var allocated = Grow();
+        for (var attempt = 1; attempt < 3 && allocated != 0; attempt++) allocated = Grow();
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_neck_of_a_thousand_points_grows_without_allocating()
     {
         // The trail's point list and headings have their room from the level's start: no doubling on the way.
