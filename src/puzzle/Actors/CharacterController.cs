@@ -57,7 +57,7 @@ public sealed class CharacterController : Behaviour
     }
 
     /// <summary>Sets "Dance" on track 0, looping; bound to a scene event.</summary>
-    public void PlayDance() => anim?.AnimationState.SetAnimation(0, "Dance", true);
+    public void PlayDance() => anim?.AnimationState.Play(0, "Dance", true);
 
     /// <inheritdoc />
     protected override void OnCollisionEnter2D(Collision2D collision)

@@ -77,7 +77,7 @@ public sealed class MoveScript : Behaviour
     }
 
     /// <summary>Sets the animation "win", looping, on track 0.</summary>
-    public void Celebrate() => skeletonAnimation?.AnimationState.SetAnimation(0, "win", true);
+    public void Celebrate() => skeletonAnimation?.AnimationState.Play(0, "win", true);
 
     private bool PrimaryPointerReleased()
     {
@@ -164,8 +164,8 @@ public sealed class MoveScript : Behaviour
         }
         if (skeletonAnimation is { } skeleton)
         {
-            skeleton.AnimationState.SetAnimation(0, "touchspike", false);
-            skeleton.AnimationState.AddAnimation(0, "touchspikeloop", true, 0f);
+            skeleton.AnimationState.Play(0, "touchspike", false);
+            skeleton.AnimationState.Queue(0, "touchspikeloop", true, 0f);
         }
         StartRoutine(FlashRed());
         Retract();
@@ -250,7 +250,7 @@ public sealed class MoveScript : Behaviour
     private void PlayThenLoop(string once, string loop)
     {
         if (skeletonAnimation is not { } skeleton) return;
-        skeleton.AnimationState.SetAnimation(0, once, false);
-        skeleton.AnimationState.AddAnimation(0, loop, true, 0f);
+        skeleton.AnimationState.Play(0, once, false);
+        skeleton.AnimationState.Queue(0, loop, true, 0f);
     }
 }

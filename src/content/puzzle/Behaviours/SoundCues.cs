@@ -111,7 +111,7 @@ public sealed class SoundCues : Behaviour
         for (var i = 0; i < enemySkeletons.Count; i++)
         {
             if (enemyDead[i] || enemySkeletons[i] is not { } skeleton || !skeleton.IsAlive()) continue;
-            var name = skeleton.AnimationState.GetCurrent(0)?.Animation.Name;
+            var name = skeleton.AnimationState.CurrentAnimation(0)?.Name;
             if (name is null || !name.StartsWith("die", StringComparison.Ordinal)) continue;
             enemyDead[i] = true;
             fell = true;
