@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Engine;
 using Engine.UI;
@@ -39,6 +38,9 @@ public sealed class MainMenu : Behaviour
 
     // One wait for both sequences: a wait holds no state, so the level's end need not make one.
     private readonly WaitForSeconds panelDelay = new(PanelDelaySeconds);
+
+    // The win and loss sequences, each started again once done; a second one is made only when two overlap.
+    private readonly List<PanelReveal> reveals = new(2);
 
     /// <summary>Food items and enemies still to be cleared in the level; each registers itself on its first frame.</summary>
     public int RemainItems;
@@ -90,6 +92,11 @@ public sealed class MainMenu : Behaviour
         if (levelNo == PuzzleProgress.FirstLevel) Tut.SetActive(true);
 
         ApplySelectedSkin();
+
+        // The sequence's routine record is made now, by a run that ends at once, so that the level's end makes none.
+        var reveal = new PanelReveal(this, panelDelay);
+        reveals.Add(reveal);
+        reveal.Routine = StartRoutine(reveal);
     }
 
     /// <summary>Dresses the interface previews and toilet images in the stored skin.</summary>
@@ -116,7 +123,7 @@ public sealed class MainMenu : Behaviour
         // The last bite after a loss (the last food and a spike in the same moment) must not celebrate a lost level.
         if (Outcome == LevelOutcome.Lost) return;
         Outcome = LevelOutcome.Won;
-        StartRoutine(ShowWinPanel());
+        Reveal(win: true);
         character.Celebrate();
     }
 
@@ -125,7 +132,7 @@ public sealed class MainMenu : Behaviour
     {
         if (Outcome == LevelOutcome.Won) return;
         Outcome = LevelOutcome.Lost;
-        StartRoutine(ShowLossPanel());
+        Reveal(win: false);
         // Index loop: a celebrating enemy must not be able to break an enumeration of the list.
         for (var i = 0; i < Enemys.Count; i++) Enemys[i].Celebrate();
     }
@@ -168,19 +175,24 @@ public sealed class MainMenu : Behaviour
     /// <summary>Retry button: reloads the puzzle scene with the progress untouched.</summary>
     public void Retry() => Runtime.LoadScene(PuzzleSceneIndex);
 
-    private IEnumerator ShowWinPanel()
+    // Shows the win or the loss panel after the panel delay, with an advert; overlapping calls each show it.
+    private void Reveal(bool win)
     {
-        yield return panelDelay;
-        WinPanel.SetActive(true);
-        var ads = EasyAds.instance;
-        if (ads.IsAlive()) ads.ShowAd();
-    }
-
-    private IEnumerator ShowLossPanel()
-    {
-        yield return panelDelay;
-        LossPanel.SetActive(true);
-        var ads = EasyAds.instance;
-        if (ads.IsAlive()) ads.ShowAd();
+        PanelReveal? steps = null;
+        foreach (var kept in reveals)
+        {
+            if (kept.Free)
+            {
+                steps = kept;
+                break;
+            }
+        }
+        if (steps is null)
+        {
+            steps = new PanelReveal(this, panelDelay);
+            reveals.Add(steps);
+        }
+        steps.Prepare(win);
+        steps.Routine = RestartRoutine(steps.Routine, steps);
     }
 }
