@@ -52,7 +52,16 @@ public sealed class SoundCues : Behaviour
     private int frames;
 
     /// <inheritdoc />
-    protected override void Start() => effects = GetComponent<AudioSource>();
+    protected override void Start()
+    {
+        effects = GetComponent<AudioSource>();
+        // The effects are readied with the level, so that the first bite or the win plays without loading then.
+        var audio = AudioSystem.Of(Runtime);
+        foreach (var clip in (ReadOnlySpan<AudioClip?>)[Eat, Hit, Cut, Spike, Win, Lose, Rocket])
+        {
+            if (clip is not null) audio.Preload(clip);
+        }
+    }
 
     /// <inheritdoc />
     protected override void Update()
