@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -50,6 +49,9 @@ public sealed class MoveScript : Behaviour
     // The pull-backs' steps, each started again once its routine is done.
     private readonly List<TrailRetraction> retractions = new(2);
 
+    // The red flashes' steps, likewise; a second one is made only when two flashes overlap.
+    private readonly List<RedFlash> flashes = new(2);
+
     /// <inheritdoc />
     protected override void Start()
     {
@@ -58,6 +60,11 @@ public sealed class MoveScript : Behaviour
         skeletonAnimation = GetComponentInChildren<SkeletonAnimation>();
         lineRenderer?.EnsureCapacity(TrailCapacity);
         NoseRotation.EnsureCapacity(TrailCapacity);
+
+        // The flash's routine record is made now, by a run that ends at once, so that a spike makes none.
+        var flash = new RedFlash(this, flashWait);
+        flashes.Add(flash);
+        flash.Routine = StartRoutine(flash);
     }
 
     /// <inheritdoc />
@@ -139,15 +146,28 @@ public sealed class MoveScript : Behaviour
         punchMoveDelay = false;
     }
 
-    private IEnumerator FlashRed()
+    // Tints the head red for the flash's wait, then white again; overlapping flashes each run their own wait.
+    private void FlashRed()
     {
-        var material = GetComponentInChildren<MeshRenderer>()?.SharedMaterial;
-        Tint(material, Color.Red);
-        yield return flashWait;
-        Tint(material, Color.White);
+        RedFlash? steps = null;
+        foreach (var kept in flashes)
+        {
+            if (kept.Free)
+            {
+                steps = kept;
+                break;
+            }
+        }
+        if (steps is null)
+        {
+            steps = new RedFlash(this, flashWait);
+            flashes.Add(steps);
+        }
+        steps.Prepare(GetComponentInChildren<MeshRenderer>()?.SharedMaterial);
+        steps.Routine = RestartRoutine(steps.Routine, steps);
     }
 
-    private void Tint(Material? material, Color color)
+    internal void Tint(Material? material, Color color)
     {
         // A head whose skeleton draws without a material has nothing to tint but the neck.
         if (material is not null) material.Color = color;
@@ -167,7 +187,7 @@ public sealed class MoveScript : Behaviour
             skeleton.AnimationState.Play(0, "touchspike", false);
             skeleton.AnimationState.Queue(0, "touchspikeloop", true, 0f);
         }
-        StartRoutine(FlashRed());
+        FlashRed();
         Retract();
         mainMenu.LevelFailed();
     }
@@ -227,7 +247,7 @@ public sealed class MoveScript : Behaviour
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (!collision.GameObject.CompareTag(Tags.Pyke)) return;
-        if (!LevelWon()) StartRoutine(FlashRed());
+        if (!LevelWon()) FlashRed();
         Retract();
         mainMenu.LevelFailed();
     }
