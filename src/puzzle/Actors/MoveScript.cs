@@ -46,8 +46,11 @@ public sealed class MoveScript : Behaviour
     private readonly WaitForSeconds retractStepWait = new(5e-5f);
     private readonly WaitForSeconds flashWait = new(1f);
 
+    // Pull-backs that may overlap (a release, then the ground or a spike) before another one's steps are made.
+    private const int KeptRetractions = 2;
+
     // The pull-backs' steps, each started again once its routine is done.
-    private readonly List<TrailRetraction> retractions = new(2);
+    private readonly List<TrailRetraction> retractions = new(KeptRetractions);
 
     // The red flashes' steps, likewise; a second one is made only when two flashes overlap.
     private readonly List<RedFlash> flashes = new(2);
@@ -61,10 +64,13 @@ public sealed class MoveScript : Behaviour
         lineRenderer?.EnsureCapacity(TrailCapacity);
         NoseRotation.EnsureCapacity(TrailCapacity);
 
-        // The flash's routine record is made now, by a run that ends at once, so that a spike makes none.
-        var flash = new RedFlash(this, flashWait);
-        flashes.Add(flash);
-        flash.Routine = StartRoutine(flash);
+        // The steps of two overlapping pull-backs and of a flash, and their routine records (by runs that end at once),
+        // are made now, so that letting go, landing on the ground or touching a spike makes none.
+        for (var i = 0; i < KeptRetractions; i++)
+        {
+            retractions.Add(new TrailRetraction(this, retractStepWait) { Routine = StartRoutine(NoSteps.Instance) });
+        }
+        flashes.Add(new RedFlash(this, flashWait) { Routine = StartRoutine(NoSteps.Instance) });
     }
 
     /// <inheritdoc />

@@ -39,8 +39,11 @@ public sealed class MainMenu : Behaviour
     // One wait for both sequences: a wait holds no state, so the level's end need not make one.
     private readonly WaitForSeconds panelDelay = new(PanelDelaySeconds);
 
-    // The win and loss sequences, each started again once done; a second one is made only when two overlap.
-    private readonly List<PanelReveal> reveals = new(2);
+    // Level ends that may overlap before another sequence's steps are made.
+    private const int KeptReveals = 2;
+
+    // The win and loss sequences, each started again once done.
+    private readonly List<PanelReveal> reveals = new(KeptReveals);
 
     /// <summary>Food items and enemies still to be cleared in the level; each registers itself on its first frame.</summary>
     public int RemainItems;
@@ -93,10 +96,9 @@ public sealed class MainMenu : Behaviour
 
         ApplySelectedSkin();
 
-        // The sequence's routine record is made now, by a run that ends at once, so that the level's end makes none.
-        var reveal = new PanelReveal(this, panelDelay);
-        reveals.Add(reveal);
-        reveal.Routine = StartRoutine(reveal);
+        // The sequences and their routine records (by runs that end at once) are made now, so that the level's end makes
+        // none: two, as the last bite and the last enemy of a level may each end it in the same moment.
+        for (var i = 0; i < KeptReveals; i++) reveals.Add(new PanelReveal(this, panelDelay) { Routine = StartRoutine(NoSteps.Instance) });
     }
 
     /// <summary>Dresses the interface previews and toilet images in the stored skin.</summary>
