@@ -18,7 +18,8 @@ public sealed class AnimationState
 
     private readonly List<TrackEntry?> tracks = new(1);
     private readonly List<SkeletonClip> stopped = new(KeptEntries);
-    private readonly Stack<TrackEntry> spare = new(KeptEntries);
+    // Room for the entries made beyond those when a moment needs more, so that handing them back never grows it.
+    private readonly Stack<TrackEntry> spare = new(KeptEntries * 2);
 
     /// <summary>An empty state for skeletons of a setup, with its entries for the animations to come made now.</summary>
     public AnimationState(SkeletonData data)
