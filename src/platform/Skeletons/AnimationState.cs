@@ -17,7 +17,8 @@ public sealed class AnimationState
     private const int KeptEntries = 4;
 
     private readonly List<TrackEntry?> tracks = new(1);
-    private readonly List<SkeletonClip> stopped = new(KeptEntries);
+    // The animations stopped since the last pose: at most every animation of the setup, so it is sized for them all.
+    private readonly List<SkeletonClip> stopped;
     // Room for the entries made beyond those when a moment needs more, so that handing them back never grows it.
     private readonly Stack<TrackEntry> spare = new(KeptEntries * 2);
 
@@ -25,6 +26,7 @@ public sealed class AnimationState
     public AnimationState(SkeletonData data)
     {
         Data = data;
+        stopped = new List<SkeletonClip>(Math.Max(KeptEntries, data.Animations.Count));
         for (var i = 0; i < KeptEntries; i++) spare.Push(new TrackEntry(0, null!, false, 0f));
     }
 
@@ -208,7 +210,7 @@ public sealed class AnimationState
             var queued = old.Next;
             old.IsCurrent = false;
             old.Next = null;
-            if (!stopped.Contains(old.Animation)) stopped.Add(old.Animation);
+            if (!IsStopped(old.Animation)) stopped.Add(old.Animation);
             old.RaiseEnded();
             // The queue behind the old entry is dropped with it, unless its first entry is the one taking over.
             if (queued != entry)
@@ -227,6 +229,16 @@ public sealed class AnimationState
             entry.IsCurrent = true;
             entry.RaiseStarted();
         }
+    }
+
+    // By reference, as a clip is one of its setup's: the list's own search would make its comparer the first time it is used.
+    private bool IsStopped(SkeletonClip clip)
+    {
+        for (var i = 0; i < stopped.Count; i++)
+        {
+            if (ReferenceEquals(stopped[i], clip)) return true;
+        }
+        return false;
     }
 
     private static void CheckTrack(int track)
