@@ -17,7 +17,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     private readonly Log log;
     private readonly Dictionary<AudioClip, RaylibClipSounds> clips = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, RaylibVoice> voices = new();
+    // Room for the voices the audio system keeps room for, so that starting one allocates nothing.
+    private readonly Dictionary<int, RaylibVoice> voices = new(16);
     private bool disposed;
 
     private RaylibAudioBackend(Log log) => this.log = log;

@@ -10,7 +10,8 @@ namespace Desktop;
 /// </summary>
 internal sealed class TouchTracker
 {
-    private readonly List<TrackedFinger> fingers = new();
+    // Room for a hand's fingers, so that the first touches in play do not grow the list then.
+    private readonly List<TrackedFinger> fingers = new(5);
 
     /// <summary>Starts a poll: every finger counts as lifted until it is reported again.</summary>
     public void BeginPoll()

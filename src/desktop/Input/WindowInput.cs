@@ -12,7 +12,8 @@ namespace Desktop;
 internal sealed class WindowInput
 {
     private readonly TouchTracker touches = new();
-    private readonly HashSet<Key> pressedThisPoll = new();
+    // Room for a busy moment's keys, so that the first press in play does not grow the set then.
+    private readonly HashSet<Key> pressedThisPoll = new(8);
     private bool lastFocus;
     private bool quitSent;
 

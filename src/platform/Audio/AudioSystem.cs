@@ -47,6 +47,17 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>Number of voices playing or paused.</summary>
     public int VoiceCount => voices.Count;
 
+    /// <summary>
+    /// Readies a clip on the back end ahead of its first play (as that play would), so that a sound first heard in
+    /// the middle of play makes nothing then: called while a scene loads, for the clips its play may start.
+    /// </summary>
+    public void Preload(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        used = true;
+        backend.Load(clip);
+    }
+
     /// <inheritdoc />
     public override void BeginFrame()
     {

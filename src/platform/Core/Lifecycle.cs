@@ -14,11 +14,13 @@ namespace Engine;
 internal sealed class Lifecycle
 {
     private const int MaxStartPassesPerFrame = 64;
+    private const int StartRoom = 64;
 
     private readonly Runtime runtime;
     private readonly List<Behaviour?> updatables = new();
-    private List<Behaviour> pendingStart = new();
-    private List<Behaviour> startBatch = new();
+    // Both have room for the behaviours a panel first shown in play brings (the lists take turns, so either may get them).
+    private List<Behaviour> pendingStart = new(StartRoom);
+    private List<Behaviour> startBatch = new(StartRoom);
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<(EngineObject Target, float Due)> delayedDestroys = new();

@@ -22,17 +22,22 @@ public sealed class InputSnapshot
     /// <summary>The button came up during the frame.</summary>
     public bool PointerReleased { get; set; }
 
+    // Room for the fingers and keys of a busy moment when the snapshot is made, so that the first press in play
+    // (Escape for the pause, a finger on the stick) does not grow the collections then.
+    private const int RoomForKeys = 8;
+    private const int RoomForTouches = 5;
+
     /// <summary>Fingers reported by a touch screen this frame (empty with a mouse).</summary>
-    public List<RawTouch> Touches { get; } = new();
+    public List<RawTouch> Touches { get; } = new(RoomForTouches);
 
     /// <summary>Keys down at the end of the frame.</summary>
-    public HashSet<Key> KeysHeld { get; } = new();
+    public HashSet<Key> KeysHeld { get; } = new(RoomForKeys);
 
     /// <summary>Keys that went down during the frame, even if already released.</summary>
-    public HashSet<Key> KeysPressed { get; } = new();
+    public HashSet<Key> KeysPressed { get; } = new(RoomForKeys);
 
     /// <summary>Keys that came up during the frame.</summary>
-    public HashSet<Key> KeysReleased { get; } = new();
+    public HashSet<Key> KeysReleased { get; } = new(RoomForKeys);
 
     /// <summary>How many gamepads a frame can report; pads are numbered from 0 in the order they were plugged in.</summary>
     public const int MaxGamepads = 4;

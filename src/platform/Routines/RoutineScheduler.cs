@@ -14,7 +14,8 @@ namespace Engine;
 internal sealed class RoutineScheduler
 {
     private readonly Runtime runtime;
-    private readonly List<Routine> running = new();
+    // Room for the routines a scene runs at once, so that starting one during play does not grow the list.
+    private readonly List<Routine> running = new(16);
     private int removed;
 
     public RoutineScheduler(Runtime runtime) => this.runtime = runtime;

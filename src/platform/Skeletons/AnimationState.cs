@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// What a skeleton plays: tracks of animations (track 0 is the main one, higher tracks apply on top).
 /// Setting an animation replaces what a track plays at once; adding one queues it after the track's last entry.
-/// Advancing and applying allocate nothing.
+/// Advancing and applying allocate nothing, and neither do <see cref="Play"/> and <see cref="Queue"/>: the entries they
+/// start are never handed out, so the state keeps each when it stops and starts a later animation with it.
 /// </summary>
 /// <remarks>
 /// Bones are fully driven by the tracks: each apply starts them from the setup pose. Slots keep what was
@@ -11,11 +12,23 @@ namespace Engine;
 /// </remarks>
 public sealed class AnimationState
 {
-    private readonly List<TrackEntry?> tracks = new();
-    private readonly List<SkeletonClip> stopped = new();
+    // Entries a skeleton has in use at once at most without allocating: the one playing, the one replacing it and a
+    // queue of two behind that (a death, its loop and a second loop).
+    private const int KeptEntries = 4;
 
-    /// <summary>An empty state for skeletons of a setup.</summary>
-    public AnimationState(SkeletonData data) => Data = data;
+    private readonly List<TrackEntry?> tracks = new(1);
+    // The animations stopped since the last pose: at most every animation of the setup, so it is sized for them all.
+    private readonly List<SkeletonClip> stopped;
+    // Room for the entries made beyond those when a moment needs more, so that handing them back never grows it.
+    private readonly Stack<TrackEntry> spare = new(KeptEntries * 2);
+
+    /// <summary>An empty state for skeletons of a setup, with its entries for the animations to come made now.</summary>
+    public AnimationState(SkeletonData data)
+    {
+        Data = data;
+        stopped = new List<SkeletonClip>(Math.Max(KeptEntries, data.Animations.Count));
+        for (var i = 0; i < KeptEntries; i++) spare.Push(new TrackEntry(0, null!, false, 0f));
+    }
 
     /// <summary>The setup whose animations this state plays.</summary>
     public SkeletonData Data { get; }
@@ -32,8 +45,16 @@ public sealed class AnimationState
     /// <summary>The animation of a name in the data, or null: look optional animations up before queueing them.</summary>
     public SkeletonClip? FindAnimation(string name) => Data.FindAnimation(name);
 
-    /// <summary>The entry playing on a track, or null.</summary>
-    public TrackEntry? GetCurrent(int track) => track >= 0 && track < tracks.Count ? tracks[track] : null;
+    /// <summary>The entry playing on a track, or null; the state never reuses an entry once it has been returned.</summary>
+    public TrackEntry? GetCurrent(int track)
+    {
+        var entry = track >= 0 && track < tracks.Count ? tracks[track] : null;
+        if (entry is not null) entry.HandedOut = true;
+        return entry;
+    }
+
+    /// <summary>The animation playing on a track, or null: what a watcher reads without holding an entry.</summary>
+    public SkeletonClip? CurrentAnimation(int track) => track >= 0 && track < tracks.Count ? tracks[track]?.Animation : null;
 
     /// <summary>Replaces what a track plays (and its queue) by an animation, from its start; fails when the data has no animation of that name.</summary>
     public TrackEntry SetAnimation(int track, string name, bool loop) => SetAnimation(track, Data.GetAnimation(name), loop);
@@ -41,11 +62,13 @@ public sealed class AnimationState
     /// <summary>Replaces what a track plays (and its queue) by an animation, from its start.</summary>
     public TrackEntry SetAnimation(int track, SkeletonClip animation, bool loop)
     {
-        CheckTrack(track);
-        var entry = new TrackEntry(track, animation, loop, 0f);
-        Replace(track, entry);
+        var entry = Start(track, animation, loop);
+        entry.HandedOut = true;
         return entry;
     }
+
+    /// <summary>Replaces what a track plays (and its queue) by an animation, as <see cref="SetAnimation(int, string, bool)"/> does, without handing out its entry: it allocates nothing.</summary>
+    public void Play(int track, string name, bool loop) => Start(track, Data.GetAnimation(name), loop);
 
     /// <summary>
     /// Queues an animation after the last entry of a track: it begins <paramref name="delay"/> seconds after
@@ -57,21 +80,13 @@ public sealed class AnimationState
     /// <summary>Queues an animation after the last entry of a track; see <see cref="AddAnimation(int, string, bool, float)"/>.</summary>
     public TrackEntry AddAnimation(int track, SkeletonClip animation, bool loop, float delay)
     {
-        CheckTrack(track);
-        delay = Math.Max(0f, delay);
-        var entry = new TrackEntry(track, animation, loop, delay);
-        var last = GetCurrent(track);
-        if (last is null)
-        {
-            entry.TrackTime = -delay;
-            Replace(track, entry);
-            return entry;
-        }
-        while (last.Next is not null) last = last.Next;
-        last.Next = entry;
-        last.NextStartTime = last.CurrentPassEnd() + delay;
+        var entry = Enqueue(track, animation, loop, delay);
+        entry.HandedOut = true;
         return entry;
     }
+
+    /// <summary>Queues an animation after the last entry of a track, as <see cref="AddAnimation(int, string, bool, float)"/> does, without handing out its entry: it allocates nothing.</summary>
+    public void Queue(int track, string name, bool loop, float delay) => Enqueue(track, Data.GetAnimation(name), loop, delay);
 
     /// <summary>Stops what a track plays and drops its queue.</summary>
     public void ClearTrack(int track)
@@ -124,6 +139,47 @@ public sealed class AnimationState
         }
     }
 
+    private TrackEntry Start(int track, SkeletonClip animation, bool loop)
+    {
+        CheckTrack(track);
+        var entry = Take(track, animation, loop, 0f);
+        Replace(track, entry);
+        return entry;
+    }
+
+    private TrackEntry Enqueue(int track, SkeletonClip animation, bool loop, float delay)
+    {
+        CheckTrack(track);
+        delay = Math.Max(0f, delay);
+        var entry = Take(track, animation, loop, delay);
+        var last = track < tracks.Count ? tracks[track] : null;
+        if (last is null)
+        {
+            entry.TrackTime = -delay;
+            Replace(track, entry);
+            return entry;
+        }
+        while (last.Next is not null) last = last.Next;
+        last.Next = entry;
+        last.NextStartTime = last.CurrentPassEnd() + delay;
+        return entry;
+    }
+
+    private TrackEntry Take(int track, SkeletonClip animation, bool loop, float delay)
+    {
+        if (!spare.TryPop(out var entry)) return new TrackEntry(track, animation, loop, delay);
+        entry.Begin(track, animation, loop, delay);
+        return entry;
+    }
+
+    // An entry no caller has seen is kept for a later animation; one that was handed out may still be read or changed.
+    private void Keep(TrackEntry entry)
+    {
+        if (entry.HandedOut) return;
+        entry.Begin(0, entry.Animation, false, 0f);
+        spare.Push(entry);
+    }
+
     private void AdvanceEntry(TrackEntry entry, float advance)
     {
         var before = entry.TrackTime;
@@ -137,7 +193,11 @@ public sealed class AnimationState
         else completed = before + GameTime.Epsilon < d && after + GameTime.Epsilon >= d;
         if (!completed) return;
         entry.RaiseCompleted();
-        Completed?.Invoke(entry);
+        if (Completed is { } handlers)
+        {
+            entry.HandedOut = true;
+            handlers(entry);
+        }
     }
 
     private void Replace(int track, TrackEntry? entry)
@@ -147,16 +207,38 @@ public sealed class AnimationState
         tracks[track] = entry;
         if (old is not null)
         {
+            var queued = old.Next;
             old.IsCurrent = false;
             old.Next = null;
-            if (!stopped.Contains(old.Animation)) stopped.Add(old.Animation);
+            if (!IsStopped(old.Animation)) stopped.Add(old.Animation);
             old.RaiseEnded();
+            // The queue behind the old entry is dropped with it, unless its first entry is the one taking over.
+            if (queued != entry)
+            {
+                for (var dropped = queued; dropped is not null;)
+                {
+                    var after = dropped.Next;
+                    Keep(dropped);
+                    dropped = after;
+                }
+            }
+            Keep(old);
         }
         if (entry is not null)
         {
             entry.IsCurrent = true;
             entry.RaiseStarted();
         }
+    }
+
+    // By reference, as a clip is one of its setup's: the list's own search would make its comparer the first time it is used.
+    private bool IsStopped(SkeletonClip clip)
+    {
+        for (var i = 0; i < stopped.Count; i++)
+        {
+            if (ReferenceEquals(stopped[i], clip)) return true;
+        }
+        return false;
     }
 
     private static void CheckTrack(int track)

@@ -64,7 +64,7 @@ public abstract class SkeletonBehaviour : Behaviour
             skeleton.SetSkin(InitialSkin);
             skeleton.SetSlotsToSetupPose();
         }
-        if (!string.IsNullOrEmpty(AnimationName)) state.SetAnimation(0, AnimationName, Loop);
+        if (!string.IsNullOrEmpty(AnimationName)) state.Play(0, AnimationName, Loop);
         OnBuilt();
         Refresh();
     }

@@ -4,27 +4,26 @@ namespace Engine;
 /// One animation playing, or queued to play, on a track of an <see cref="AnimationState"/>: the animation,
 /// whether it loops, its time, and what follows it.
 /// </summary>
+/// <remarks>
+/// An entry the state never handed to a caller (one started by <see cref="AnimationState.Play"/> or
+/// <see cref="AnimationState.Queue"/> and never returned by <see cref="AnimationState.GetCurrent"/> or an event) is
+/// kept by the state when it stops and serves a later animation; an entry a caller has seen is never reused.
+/// </remarks>
 public sealed class TrackEntry
 {
-    internal TrackEntry(int trackIndex, SkeletonClip animation, bool loop, float delay)
-    {
-        TrackIndex = trackIndex;
-        Animation = animation;
-        Loop = loop;
-        Delay = delay;
-    }
+    internal TrackEntry(int trackIndex, SkeletonClip animation, bool loop, float delay) => Begin(trackIndex, animation, loop, delay);
 
     /// <summary>The track the entry belongs to.</summary>
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
     /// <summary>The animation played.</summary>
-    public SkeletonClip Animation { get; }
+    public SkeletonClip Animation { get; private set; } = null!;
 
     /// <summary>Whether the animation starts over at its end; otherwise it holds its last pose.</summary>
     public bool Loop { get; set; }
 
     /// <summary>Seconds after the previous entry's end (for a looping one, the end of its current pass) at which this entry begins.</summary>
-    public float Delay { get; }
+    public float Delay { get; private set; }
 
     /// <summary>How fast this entry's time runs.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -58,6 +57,9 @@ public sealed class TrackEntry
     /// <summary>Track time at which <see cref="Next"/> begins.</summary>
     internal float NextStartTime { get; set; }
 
+    /// <summary>True once a caller may hold the entry (it was returned or passed to a handler): it is then never reused.</summary>
+    internal bool HandedOut { get; set; }
+
     /// <summary>Raised when the entry becomes the one playing on its track.</summary>
     public event Action<TrackEntry>? Started;
 
@@ -66,6 +68,21 @@ public sealed class TrackEntry
 
     /// <summary>Raised when the entry stops playing: replaced, followed by the next entry, or cleared.</summary>
     public event Action<TrackEntry>? Ended;
+
+    /// <summary>Sets the entry up as new for an animation (a kept entry starting over for another one).</summary>
+    internal void Begin(int trackIndex, SkeletonClip animation, bool loop, float delay)
+    {
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        Delay = delay;
+        TimeScale = 1f;
+        TrackTime = 0f;
+        Next = null;
+        IsCurrent = false;
+        NextStartTime = 0f;
+        HandedOut = false;
+    }
 
     internal void RaiseStarted() => Started?.Invoke(this);
 

@@ -1,82 +1,76 @@
-using System.Numerics;
-
 namespace Engine;
 
 /// <summary>
-/// Drives one property of a transform from its value at the start to an end value over a duration, with an
-/// easing curve, loops and a delay. Made by <see cref="TweenSystem"/> or the <see cref="TransformTweens"/>
-/// shortcuts; settings chain (<c>t.TweenMove(p, 2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo)</c>).
+/// A handle to one tween, which drives one property of a transform from its value at the start to an end value over
+/// a duration, with an easing curve, loops and a delay. Made by <see cref="TweenSystem"/> or the
+/// <see cref="TransformTweens"/> shortcuts; settings chain (<c>t.TweenMove(p, 2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo)</c>).
 /// </summary>
-/// <remarks>The start value is read when the tween begins, after its delay, so a delayed tween starts from wherever its target is then.</remarks>
-public sealed class Tween
+/// <remarks>
+/// <para>The start value is read when the tween begins, after its delay, so a delayed tween starts from wherever its target is then.</para>
+/// <para>
+/// Starting a tween allocates nothing: the system keeps the records of tweens that ran to their end and gives them to
+/// later tweens. A handle names one use of a record, so a handle kept after its tween completed stays safe: once the
+/// record serves another tween the handle reads as the completed tween it was (not active, complete, its target kept),
+/// its settings read as the defaults, and every call on it (settings, pause, kill) does nothing.
+/// </para>
+/// </remarks>
+public readonly struct Tween : IEquatable<Tween>
 {
-    private readonly TweenSystem system;
-    private readonly TweenKind kind;
-    private readonly Vector3 end;
-    private readonly AxisMask axes;
-    private readonly RotateMode rotateMode;
-    private Action? onComplete;
-    private float delayLeft;
-    private float passTime;
-    private int pass;
-    private bool started;
-    private Vector3 startVector;
-    private Quaternion startRotation;
-    private Quaternion endRotation;
+    private readonly TweenRecord? record;
+    private readonly int generation;
+    private readonly Transform? target;
 
-    internal Tween(TweenSystem system, Transform target, TweenKind kind, Vector3 end, float duration, AxisMask axes, RotateMode rotateMode)
+    internal Tween(TweenRecord record)
     {
-        if (duration < 0f || float.IsNaN(duration)) throw new ArgumentOutOfRangeException(nameof(duration), duration, "A tween's duration cannot be negative: pass 0 or more seconds.");
-        this.system = system;
-        Target = target;
-        this.kind = kind;
-        this.end = end;
-        this.axes = axes;
-        this.rotateMode = rotateMode;
-        Duration = duration;
-        IsActive = true;
+        this.record = record;
+        generation = record.Generation;
+        target = record.Target;
     }
 
-    /// <summary>The transform the tween drives.</summary>
-    public Transform Target { get; }
+    /// <summary>The record while it still serves this handle's tween; null once it serves a later one (or for a default handle).</summary>
+    private TweenRecord? Current => record is not null && record.Generation == generation ? record : null;
+
+    /// <summary>The transform the tween drives; null only for a default handle.</summary>
+    public Transform Target => target!;
 
     /// <summary>Seconds of one pass.</summary>
-    public float Duration { get; }
+    public float Duration => Current?.Duration ?? 0f;
 
     /// <summary>The easing curve of each pass; ease-out quadratic unless set.</summary>
-    public Ease Ease { get; private set; } = Ease.OutQuad;
+    public Ease Ease => Current?.Ease ?? Ease.OutQuad;
 
     /// <summary>Number of passes, -1 for endless; 1 unless set.</summary>
-    public int Loops { get; private set; } = 1;
+    public int Loops => Current?.Loops ?? 1;
 
     /// <summary>How the next pass starts.</summary>
-    public LoopType LoopType { get; private set; }
+    public LoopType LoopType => Current?.LoopType ?? LoopType.Restart;
 
     /// <summary>Seconds the tween waits before it starts.</summary>
-    public float Delay { get; private set; }
+    public float Delay => Current?.Delay ?? 0f;
 
     /// <summary>True when the tween runs on real time, unaffected by the time scale.</summary>
-    public bool Unscaled { get; private set; }
+    public bool Unscaled => Current?.Unscaled ?? false;
 
     /// <summary>True until the tween completes or is killed.</summary>
-    public bool IsActive { get; private set; }
+    public bool IsActive => Current?.IsActive ?? false;
 
     /// <summary>True while the tween is active and not paused.</summary>
-    public bool IsPlaying => IsActive && !IsPaused;
+    public bool IsPlaying => Current is { IsActive: true, IsPaused: false };
 
     /// <summary>True while paused by <see cref="Pause"/>.</summary>
-    public bool IsPaused { get; private set; }
+    public bool IsPaused => Current?.IsPaused ?? false;
 
     /// <summary>True once the last pass has ended (not when killed without completing).</summary>
-    public bool IsComplete { get; private set; }
+    /// <remarks>Only a record whose tween completed is given to a later tween, so a handle whose record moved on names a completed tween.</remarks>
+    public bool IsComplete => Current?.IsComplete ?? record is not null;
 
     /// <summary>Number of passes finished so far (counted up to 2 for endless tweens, only its parity matters).</summary>
-    public int CompletedLoops => pass;
+    public int CompletedLoops => Current?.CompletedLoops ?? 0;
 
     /// <summary>Sets the easing curve of each pass.</summary>
     public Tween SetEase(Ease ease)
     {
-        Ease = ease;
+        if (Current is { } r) r.Ease = ease;
         return this;
     }
 
@@ -84,160 +78,58 @@ public sealed class Tween
     public Tween SetLoops(int loops, LoopType loopType = LoopType.Restart)
     {
         if (loops < -1) throw new ArgumentOutOfRangeException(nameof(loops), loops, "Loops are -1 (endless) or a count of passes.");
-        Loops = loops == 0 ? 1 : loops;
-        LoopType = loopType;
+        Current?.SetLoops(loops, loopType);
         return this;
     }
 
     /// <summary>Waits this many seconds before starting; only before the tween has begun.</summary>
     public Tween SetDelay(float seconds)
     {
-        if (started) throw new InvalidOperationException("A tween's delay can only be set before it starts: set it right after creating the tween.");
-        Delay = Math.Max(0f, seconds);
-        delayLeft = Delay;
+        Current?.SetDelay(seconds);
         return this;
     }
 
     /// <summary>Runs on real time (true) rather than scaled time, so it goes on while the game is paused.</summary>
     public Tween SetUnscaled(bool unscaled = true)
     {
-        Unscaled = unscaled;
+        if (Current is { } r) r.Unscaled = unscaled;
         return this;
     }
 
     /// <summary>Calls an action once, when the last pass ends (never for endless tweens or killed ones).</summary>
     public Tween OnComplete(Action action)
     {
-        onComplete += action;
+        Current?.OnComplete(action);
         return this;
     }
 
     /// <summary>Stops the tween where it is; with <paramref name="complete"/> it first jumps to its final value and calls its completion action.</summary>
-    public void Kill(bool complete = false)
-    {
-        if (!IsActive) return;
-        if (complete && Loops >= 0)
-        {
-            if (!started) Begin();
-            ApplyFinal();
-            Finish();
-            return;
-        }
-        IsActive = false;
-    }
+    public void Kill(bool complete = false) => Current?.Kill(complete);
 
     /// <summary>Holds the tween where it is until <see cref="Play"/>.</summary>
-    public void Pause() => IsPaused = true;
+    public void Pause()
+    {
+        if (Current is { } r) r.IsPaused = true;
+    }
 
     /// <summary>Lets a paused tween go on.</summary>
-    public void Play() => IsPaused = false;
-
-    internal void Step(float scaledDelta, float unscaledDelta)
+    public void Play()
     {
-        if (!IsActive || IsPaused) return;
-        if (!Target.IsAlive())
-        {
-            IsActive = false;
-            return;
-        }
-        var dt = Unscaled ? unscaledDelta : scaledDelta;
-        if (delayLeft > 0f)
-        {
-            delayLeft -= dt;
-            if (delayLeft > 0f) return;
-            dt = -delayLeft;
-            delayLeft = 0f;
-        }
-        if (!started) Begin();
-        if (Duration <= 0f)
-        {
-            ApplyFinal();
-            Finish();
-            return;
-        }
-
-        passTime += dt;
-        while (passTime + GameTime.Epsilon >= Duration)
-        {
-            passTime = Math.Max(0f, passTime - Duration);
-            pass++;
-            if (Loops >= 0 && pass >= Loops)
-            {
-                ApplyFinal();
-                Finish();
-                return;
-            }
-            // An endless tween only needs the parity of its pass for yoyo.
-            if (Loops < 0 && pass > 2) pass -= 2;
-        }
-        ApplyPass(pass, passTime / Duration);
+        if (Current is { } r) r.IsPaused = false;
     }
 
-    private void Begin()
-    {
-        started = true;
-        switch (kind)
-        {
-            case TweenKind.Move:
-                startVector = Target.Position;
-                break;
-            case TweenKind.LocalMove:
-                startVector = Target.LocalPosition;
-                break;
-            case TweenKind.Rotate:
-                startRotation = Target.Rotation;
-                break;
-            case TweenKind.LocalRotate:
-                startRotation = Target.LocalRotation;
-                break;
-        }
-        if (kind is TweenKind.Rotate or TweenKind.LocalRotate)
-        {
-            startVector = Rotations.ToEuler(startRotation);
-            endRotation = Rotations.Euler(end);
-        }
-    }
+    /// <summary>True when both handles name the same use of the same record.</summary>
+    public bool Equals(Tween other) => ReferenceEquals(record, other.record) && generation == other.generation;
 
-    private void ApplyFinal()
-    {
-        var last = Loops < 0 ? 0 : Loops - 1;
-        ApplyPass(last, 1f);
-    }
+    /// <inheritdoc />
+    public override bool Equals(object? obj) => obj is Tween other && Equals(other);
 
-    private void ApplyPass(int passIndex, float t)
-    {
-        var backwards = LoopType == LoopType.Yoyo && (passIndex & 1) == 1;
-        var eased = Easing.Evaluate(Ease, backwards ? 1f - t : t);
-        switch (kind)
-        {
-            case TweenKind.Move:
-                Target.Position = Masked(Target.Position, Vector3.Lerp(startVector, end, eased));
-                break;
-            case TweenKind.LocalMove:
-                Target.LocalPosition = Masked(Target.LocalPosition, Vector3.Lerp(startVector, end, eased));
-                break;
-            case TweenKind.Rotate:
-                Target.Rotation = RotationAt(eased);
-                break;
-            case TweenKind.LocalRotate:
-                Target.LocalRotation = RotationAt(eased);
-                break;
-        }
-    }
+    /// <inheritdoc />
+    public override int GetHashCode() => HashCode.Combine(record, generation);
 
-    private Vector3 Masked(Vector3 current, Vector3 value) =>
-        new(axes.X ? value.X : current.X, axes.Y ? value.Y : current.Y, axes.Z ? value.Z : current.Z);
+    /// <summary>True when both handles name the same tween.</summary>
+    public static bool operator ==(Tween left, Tween right) => left.Equals(right);
 
-    private Quaternion RotationAt(float eased) => rotateMode == RotateMode.Shortest
-        ? Quaternion.Slerp(startRotation, endRotation, eased)
-        : Rotations.Euler(Vector3.Lerp(startVector, end, eased));
-
-    private void Finish()
-    {
-        IsActive = false;
-        IsComplete = true;
-        var action = onComplete;
-        onComplete = null;
-        if (action is not null) system.RunCallback(action);
-    }
+    /// <summary>True when the handles name different tweens.</summary>
+    public static bool operator !=(Tween left, Tween right) => !left.Equals(right);
 }

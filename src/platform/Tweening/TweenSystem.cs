@@ -6,10 +6,16 @@ namespace Engine;
 /// Runs the tweens of one runtime: each is advanced once a frame in the animate step, after routines and
 /// delayed calls, on scaled time (or real time when the tween asks). A tween whose target is destroyed ends by itself.
 /// </summary>
+/// <remarks>
+/// The record of a tween that ran to its end is kept for a later tween, so that starting one during play allocates
+/// nothing once <see cref="Reserve"/> has made room at a scene's load. A killed tween's record is never reused: its
+/// handle may still be asked whether it completed.
+/// </remarks>
 public sealed class TweenSystem : EngineSystem
 {
     private readonly Runtime runtime;
-    private readonly List<Tween> tweens = new();
+    private readonly List<TweenRecord> tweens = new();
+    private readonly Stack<TweenRecord> spare = new();
 
     /// <summary>Creates the system; use <see cref="Of"/> to get the runtime's one instance.</summary>
     public TweenSystem(Runtime runtime) => this.runtime = runtime;
@@ -29,6 +35,21 @@ public sealed class TweenSystem : EngineSystem
             }
             return count;
         }
+    }
+
+    /// <summary>Number of records kept for tweens still to come.</summary>
+    public int SpareCount => spare.Count;
+
+    /// <summary>
+    /// Makes room for <paramref name="count"/> tweens running at once, records included, so that starting up to that
+    /// many allocates nothing: called while a scene loads, ahead of the tweens its play starts.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        if (count <= 0) return;
+        tweens.EnsureCapacity(tweens.Count + count);
+        spare.EnsureCapacity(count);
+        for (var i = spare.Count; i < count; i++) spare.Push(new TweenRecord(this));
     }
 
     /// <summary>Moves a transform's world position to a point.</summary>
@@ -70,7 +91,7 @@ public sealed class TweenSystem : EngineSystem
     /// <summary>Kills every tween of the runtime without completing them.</summary>
     public void KillAll()
     {
-        foreach (var t in tweens) t.Kill();
+        foreach (var t in tweens) t.Kill(false);
     }
 
     /// <inheritdoc />
@@ -81,7 +102,26 @@ public sealed class TweenSystem : EngineSystem
         // Tweens made by a completion action join from the next frame on.
         var count = tweens.Count;
         for (var i = 0; i < count; i++) tweens[i].Step(scaled, real);
-        tweens.RemoveAll(static t => !t.IsActive);
+        RemoveEnded();
+    }
+
+    // Keeps the active tweens in order; a completed one's record waits for a later tween, a killed one's is let go.
+    private void RemoveEnded()
+    {
+        var write = 0;
+        for (var read = 0; read < tweens.Count; read++)
+        {
+            var t = tweens[read];
+            if (t.IsActive)
+            {
+                tweens[write++] = t;
+                continue;
+            }
+            if (!t.IsComplete) continue;
+            t.Release();
+            spare.Push(t);
+        }
+        tweens.RemoveRange(write, tweens.Count - write);
     }
 
     internal void RunCallback(Action action)
@@ -100,8 +140,11 @@ public sealed class TweenSystem : EngineSystem
     {
         ArgumentNullException.ThrowIfNull(target);
         if (target.GameObject.IsTemplate) throw new InvalidOperationException($"'{target.GameObject.Name}' is a template: tween its clone in the scene instead.");
-        var tween = new Tween(this, target, kind, to, duration, axes, mode);
-        tweens.Add(tween);
-        return tween;
+        if (duration < 0f || float.IsNaN(duration)) throw new ArgumentOutOfRangeException(nameof(duration), duration, "A tween's duration cannot be negative: pass 0 or more seconds.");
+        var reused = spare.TryPop(out var record);
+        record ??= new TweenRecord(this);
+        record.Begin(target, kind, to, duration, axes, mode, reused);
+        tweens.Add(record);
+        return new Tween(record);
     }
 }

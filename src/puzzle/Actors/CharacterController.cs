@@ -15,7 +15,12 @@ public sealed class CharacterController : Behaviour
     /// <summary>The sprite that shows the wanted food.</summary>
     public SpriteRenderer? spriteRenderer;
 
-    private readonly List<Sprite?> foodSprites = new();
+    // Room for a level's food, made with the character: the pictures are gathered a second into play, which then
+    // allocates nothing (the found food goes through a list kept for it, one root at a time).
+    private const int FoodRoom = 16;
+
+    private readonly List<Sprite?> foodSprites = new(FoodRoom);
+    private readonly List<Candy> foundFood = new(FoodRoom);
 
     /// <summary>When set, the character shows no wanted food.</summary>
     public bool IsNoFood;
@@ -37,7 +42,14 @@ public sealed class CharacterController : Behaviour
     private IEnumerator ShowWantedFood()
     {
         yield return oneSecond;
-        foreach (var candy in Runtime.FindObjectsOfType<Candy>()) foodSprites.Add(candy.spriteRenderer?.Sprite);
+        // Every active food item of the scene, roots in order and each depth first, as a scene-wide search gives them.
+        var roots = Runtime.RootObjects;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            roots[i].GetComponentsInChildren(foundFood);
+            for (var j = 0; j < foundFood.Count; j++) foodSprites.Add(foundFood[j].spriteRenderer?.Sprite);
+        }
+        foundFood.Clear();
         // The list is never refreshed, so with no food at collection there is nothing ever to draw: the scene's picture stays.
         if (foodSprites.Count == 0) yield break;
         yield return oneSecond;
@@ -57,7 +69,7 @@ public sealed class CharacterController : Behaviour
     }
 
     /// <summary>Sets "Dance" on track 0, looping; bound to a scene event.</summary>
-    public void PlayDance() => anim?.AnimationState.SetAnimation(0, "Dance", true);
+    public void PlayDance() => anim?.AnimationState.Play(0, "Dance", true);
 
     /// <inheritdoc />
     protected override void OnCollisionEnter2D(Collision2D collision)

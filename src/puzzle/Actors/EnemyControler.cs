@@ -118,11 +118,11 @@ public sealed class EnemyControler : Behaviour
     {
         if (anim is not { } skeleton) return;
         var state = skeleton.AnimationState;
-        state.SetAnimation(0, death, false);
-        if (state.FindAnimation(loop) is not null) state.AddAnimation(0, loop, true, 0f);
-        if (state.FindAnimation(otherLoop) is not null) state.AddAnimation(0, otherLoop, true, 0f);
+        state.Play(0, death, false);
+        if (state.FindAnimation(loop) is not null) state.Queue(0, loop, true, 0f);
+        if (state.FindAnimation(otherLoop) is not null) state.Queue(0, otherLoop, true, 0f);
     }
 
     // The skeleton is found on the first frame; a request before it (or on an enemy drawn without one) is dropped.
-    private void SetLooping(string name) => anim?.AnimationState.SetAnimation(0, name, true);
+    private void SetLooping(string name) => anim?.AnimationState.Play(0, name, true);
 }

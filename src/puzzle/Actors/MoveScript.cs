@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -47,8 +46,14 @@ public sealed class MoveScript : Behaviour
     private readonly WaitForSeconds retractStepWait = new(5e-5f);
     private readonly WaitForSeconds flashWait = new(1f);
 
+    // Pull-backs that may overlap (a release, then the ground or a spike) before another one's steps are made.
+    private const int KeptRetractions = 2;
+
     // The pull-backs' steps, each started again once its routine is done.
-    private readonly List<TrailRetraction> retractions = new(2);
+    private readonly List<TrailRetraction> retractions = new(KeptRetractions);
+
+    // The red flashes' steps, likewise; a second one is made only when two flashes overlap.
+    private readonly List<RedFlash> flashes = new(2);
 
     /// <inheritdoc />
     protected override void Start()
@@ -58,6 +63,14 @@ public sealed class MoveScript : Behaviour
         skeletonAnimation = GetComponentInChildren<SkeletonAnimation>();
         lineRenderer?.EnsureCapacity(TrailCapacity);
         NoseRotation.EnsureCapacity(TrailCapacity);
+
+        // The steps of two overlapping pull-backs and of a flash, and their routine records (by runs that end at once),
+        // are made now, so that letting go, landing on the ground or touching a spike makes none.
+        for (var i = 0; i < KeptRetractions; i++)
+        {
+            retractions.Add(new TrailRetraction(this, retractStepWait) { Routine = StartRoutine(NoSteps.Instance) });
+        }
+        flashes.Add(new RedFlash(this, flashWait) { Routine = StartRoutine(NoSteps.Instance) });
     }
 
     /// <inheritdoc />
@@ -77,7 +90,7 @@ public sealed class MoveScript : Behaviour
     }
 
     /// <summary>Sets the animation "win", looping, on track 0.</summary>
-    public void Celebrate() => skeletonAnimation?.AnimationState.SetAnimation(0, "win", true);
+    public void Celebrate() => skeletonAnimation?.AnimationState.Play(0, "win", true);
 
     private bool PrimaryPointerReleased()
     {
@@ -139,15 +152,28 @@ public sealed class MoveScript : Behaviour
         punchMoveDelay = false;
     }
 
-    private IEnumerator FlashRed()
+    // Tints the head red for the flash's wait, then white again; overlapping flashes each run their own wait.
+    private void FlashRed()
     {
-        var material = GetComponentInChildren<MeshRenderer>()?.SharedMaterial;
-        Tint(material, Color.Red);
-        yield return flashWait;
-        Tint(material, Color.White);
+        RedFlash? steps = null;
+        foreach (var kept in flashes)
+        {
+            if (kept.Free)
+            {
+                steps = kept;
+                break;
+            }
+        }
+        if (steps is null)
+        {
+            steps = new RedFlash(this, flashWait);
+            flashes.Add(steps);
+        }
+        steps.Prepare(GetComponentInChildren<MeshRenderer>()?.SharedMaterial);
+        steps.Routine = RestartRoutine(steps.Routine, steps);
     }
 
-    private void Tint(Material? material, Color color)
+    internal void Tint(Material? material, Color color)
     {
         // A head whose skeleton draws without a material has nothing to tint but the neck.
         if (material is not null) material.Color = color;
@@ -164,10 +190,10 @@ public sealed class MoveScript : Behaviour
         }
         if (skeletonAnimation is { } skeleton)
         {
-            skeleton.AnimationState.SetAnimation(0, "touchspike", false);
-            skeleton.AnimationState.AddAnimation(0, "touchspikeloop", true, 0f);
+            skeleton.AnimationState.Play(0, "touchspike", false);
+            skeleton.AnimationState.Queue(0, "touchspikeloop", true, 0f);
         }
-        StartRoutine(FlashRed());
+        FlashRed();
         Retract();
         mainMenu.LevelFailed();
     }
@@ -227,7 +253,7 @@ public sealed class MoveScript : Behaviour
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (!collision.GameObject.CompareTag(Tags.Pyke)) return;
-        if (!LevelWon()) StartRoutine(FlashRed());
+        if (!LevelWon()) FlashRed();
         Retract();
         mainMenu.LevelFailed();
     }
@@ -250,7 +276,7 @@ public sealed class MoveScript : Behaviour
     private void PlayThenLoop(string once, string loop)
     {
         if (skeletonAnimation is not { } skeleton) return;
-        skeleton.AnimationState.SetAnimation(0, once, false);
-        skeleton.AnimationState.AddAnimation(0, loop, true, 0f);
+        skeleton.AnimationState.Play(0, once, false);
+        skeleton.AnimationState.Queue(0, loop, true, 0f);
     }
 }

@@ -11,6 +11,9 @@ public sealed class EasyAds : Behaviour
     /// <summary>The live facade; callers test its liveness before every call (a destroyed facade counts as absent).</summary>
     public static EasyAds? instance;
 
+    // The rewarded video's closing call, made once rather than at every advert.
+    private Action<bool, string>? rewardedAdClosed;
+
     private IAdvertising? Package => Runtime.Services.Get<IAdvertising>();
 
     /// <inheritdoc />
@@ -52,14 +55,14 @@ public sealed class EasyAds : Behaviour
             package.ShowInterstitial();
             return;
         }
-        if (package.IsRewardedVideoReady()) package.ShowRewardedVideo(RewardedAdClosed);
+        if (package.IsRewardedVideoReady()) package.ShowRewardedVideo(rewardedAdClosed ??= RewardedAdClosed);
     }
 
     /// <summary>Shows a rewarded video if one is ready, else nothing; it grants nothing.</summary>
     public void ShowRewardedAd()
     {
         var package = Package;
-        if (package is not null && package.IsRewardedVideoReady()) package.ShowRewardedVideo(RewardedAdClosed);
+        if (package is not null && package.IsRewardedVideoReady()) package.ShowRewardedVideo(rewardedAdClosed ??= RewardedAdClosed);
     }
 
     /// <summary>Removes any banner.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Engine;
 using Engine.UI;
@@ -39,6 +38,12 @@ public sealed class MainMenu : Behaviour
 
     // One wait for both sequences: a wait holds no state, so the level's end need not make one.
     private readonly WaitForSeconds panelDelay = new(PanelDelaySeconds);
+
+    // Level ends that may overlap before another sequence's steps are made.
+    private const int KeptReveals = 2;
+
+    // The win and loss sequences, each started again once done.
+    private readonly List<PanelReveal> reveals = new(KeptReveals);
 
     /// <summary>Food items and enemies still to be cleared in the level; each registers itself on its first frame.</summary>
     public int RemainItems;
@@ -90,6 +95,10 @@ public sealed class MainMenu : Behaviour
         if (levelNo == PuzzleProgress.FirstLevel) Tut.SetActive(true);
 
         ApplySelectedSkin();
+
+        // The sequences and their routine records (by runs that end at once) are made now, so that the level's end makes
+        // none: two, as the last bite and the last enemy of a level may each end it in the same moment.
+        for (var i = 0; i < KeptReveals; i++) reveals.Add(new PanelReveal(this, panelDelay) { Routine = StartRoutine(NoSteps.Instance) });
     }
 
     /// <summary>Dresses the interface previews and toilet images in the stored skin.</summary>
@@ -116,7 +125,7 @@ public sealed class MainMenu : Behaviour
         // The last bite after a loss (the last food and a spike in the same moment) must not celebrate a lost level.
         if (Outcome == LevelOutcome.Lost) return;
         Outcome = LevelOutcome.Won;
-        StartRoutine(ShowWinPanel());
+        Reveal(win: true);
         character.Celebrate();
     }
 
@@ -125,7 +134,7 @@ public sealed class MainMenu : Behaviour
     {
         if (Outcome == LevelOutcome.Won) return;
         Outcome = LevelOutcome.Lost;
-        StartRoutine(ShowLossPanel());
+        Reveal(win: false);
         // Index loop: a celebrating enemy must not be able to break an enumeration of the list.
         for (var i = 0; i < Enemys.Count; i++) Enemys[i].Celebrate();
     }
@@ -168,19 +177,24 @@ public sealed class MainMenu : Behaviour
     /// <summary>Retry button: reloads the puzzle scene with the progress untouched.</summary>
     public void Retry() => Runtime.LoadScene(PuzzleSceneIndex);
 
-    private IEnumerator ShowWinPanel()
+    // Shows the win or the loss panel after the panel delay, with an advert; overlapping calls each show it.
+    private void Reveal(bool win)
     {
-        yield return panelDelay;
-        WinPanel.SetActive(true);
-        var ads = EasyAds.instance;
-        if (ads.IsAlive()) ads.ShowAd();
-    }
-
-    private IEnumerator ShowLossPanel()
-    {
-        yield return panelDelay;
-        LossPanel.SetActive(true);
-        var ads = EasyAds.instance;
-        if (ads.IsAlive()) ads.ShowAd();
+        PanelReveal? steps = null;
+        foreach (var kept in reveals)
+        {
+            if (kept.Free)
+            {
+                steps = kept;
+                break;
+            }
+        }
+        if (steps is null)
+        {
+            steps = new PanelReveal(this, panelDelay);
+            reveals.Add(steps);
+        }
+        steps.Prepare(win);
+        steps.Routine = RestartRoutine(steps.Routine, steps);
     }
 }

@@ -15,6 +15,9 @@ public sealed class LevelManger : Behaviour
     /// <summary>Level templates: index i is level i + 1.</summary>
     public GameObject[] LevelPrefabs = Array.Empty<GameObject>();
 
+    // Tweens a level runs at once at most: its saws' and clouds' endless ones, and a lever, a door or a plate on the move.
+    private const int LevelTweens = 16;
+
     private int levelNo;
 
     private GameObject? currentLevel;
@@ -38,6 +41,8 @@ public sealed class LevelManger : Behaviour
     protected override void Start()
     {
         levelNo = new PuzzleProgress(Runtime.Prefs).ReadLevelNo();
+        // The records of the tweens that play starts (a lever's turn, a door's slide) are made with the level.
+        TweenSystem.Of(Runtime).Reserve(LevelTweens);
         if (!Test) SpawnLevel();
         ApplySelectedSkin();
     }

@@ -226,4 +226,25 @@ public class AudioSourceTests
         Assert.False(rig.Source.IsPlaying);
         Assert.Contains(rig.Game.Log, l => l.StartsWith("warning: The audio source on 'Speaker'", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ClipsReadiedAheadPlayForTheFirstTimeWithoutAllocating()
+    {
+        using var rig = new AudioRig();
+        var clips = Enumerable.Range(0, 6).Select(i => AudioRig.Clip(0.2f, "effect " + i)).ToArray();
+        var audio = AudioSystem.Of(rig.Game.Runtime);
+        foreach (var clip in clips) audio.Preload(clip);
+        Assert.Equal(clips.Length, rig.Backend.LoadedClipCount);
+        // A first one-shot of another clip, so that the voices' own first use is not what is counted.
+        rig.Source.PlayOneShot(AudioRig.Clip(0.2f, "warm-up"));
+        rig.Game.Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var clip in clips) rig.Source.PlayOneShot(clip);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(clips.Length, rig.Backend.VoiceCount);
+        Assert.Equal(clips.Length + 1, rig.Backend.LoadedClipCount);
+    }
 }

@@ -115,4 +115,62 @@ public class AnimationStateTests
         colorTimeline.Apply(skeleton, 0.49f);
         Assert.Equal(Color.White, skeleton.FindSlot("mouth")!.Color);
     }
+
+    [Fact]
+    public void PlayingAndQueueingWithoutEntriesAllocateNothingAndPlayAsSetAndAddDo()
+    {
+        var played = new AnimationState(TestSkeletons.Head());
+        var set = new AnimationState(TestSkeletons.Head());
+        var poseA = new Skeleton(played.Data);
+        var poseB = new Skeleton(set.Data);
+        long allocated = 0;
+        for (var round = 0; round < 30; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            played.Play(0, round % 2 == 0 ? "die" : "idle", round % 2 == 1);
+            played.Queue(0, "dieloop", true, 0f);
+            played.Queue(0, "idle", true, 0.1f);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            set.SetAnimation(0, round % 2 == 0 ? "die" : "idle", round % 2 == 1);
+            set.AddAnimation(0, "dieloop", true, 0f);
+            set.AddAnimation(0, "idle", true, 0.1f);
+            for (var frame = 0; frame < 20 + round; frame++)
+            {
+                before = GC.GetAllocatedBytesForCurrentThread();
+                played.Update(Frame);
+                played.Apply(poseA);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                set.Update(Frame);
+                set.Apply(poseB);
+                Assert.Equal(set.CurrentAnimation(0)?.Name, played.CurrentAnimation(0)?.Name);
+                Assert.Equal(poseB.FindBone("head")!.Y, poseA.FindBone("head")!.Y);
+                Assert.Equal(poseB.FindBone("jaw")!.ScaleX, poseA.FindBone("jaw")!.ScaleX);
+            }
+        }
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void AnEntryACallerHasSeenIsNeverReusedForALaterAnimation()
+    {
+        var state = new AnimationState(TestSkeletons.Head());
+        var kept = state.SetAnimation(0, "die", false);
+        state.Play(0, "idle", true);
+        state.Play(0, "dieloop", true);
+        var seen = state.GetCurrent(0)!;
+        for (var i = 0; i < 10; i++)
+        {
+            state.Play(0, i % 2 == 0 ? "idle" : "die", false);
+            state.Queue(0, "dieloop", true, 0f);
+        }
+        Run(state, 1f);
+
+        // Both entries still name what they played, and no later animation took either over.
+        Assert.Equal("die", kept.Animation.Name);
+        Assert.False(kept.IsCurrent);
+        Assert.Equal("dieloop", seen.Animation.Name);
+        Assert.False(seen.IsCurrent);
+        Assert.NotSame(kept, state.GetCurrent(0));
+        Assert.NotSame(seen, state.GetCurrent(0));
+    }
 }

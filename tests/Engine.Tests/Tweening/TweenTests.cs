@@ -154,4 +154,93 @@ public class TweenTests
         Assert.False(tween.IsActive);
         Assert.Empty(game.Log);
     }
+
+    [Fact]
+    public void AHandleKeptAfterItsTweenCompletedNeverActsOnTheTweenThatReusesItsRecord()
+    {
+        var (game, target) = Scene();
+        using var _ = game;
+        var first = target.TweenMoveX(1f, 0.5f).SetEase(Ease.Linear);
+        game.StepSeconds(1f);
+        Assert.True(first.IsComplete);
+        var spare = TweenSystem.Of(game.Runtime).SpareCount;
+        Assert.True(spare > 0, "the completed tween's record waits for the next tween");
+
+        var second = target.TweenMoveX(5f, 1f).SetEase(Ease.Linear);
+        Assert.Equal(spare - 1, TweenSystem.Of(game.Runtime).SpareCount);
+        Assert.NotEqual(first, second);
+
+        // Every call through the old handle is ignored: the new tween is neither paused, slowed, delayed nor killed.
+        first.Pause();
+        first.SetEase(Ease.OutQuad).SetLoops(3, LoopType.Yoyo).SetUnscaled().OnComplete(() => throw new InvalidOperationException("an old handle's action"));
+        first.SetDelay(2f);
+        first.Kill(complete: true);
+        first.Kill();
+        Assert.True(second.IsPlaying);
+        Assert.Equal(Ease.Linear, second.Ease);
+        Assert.Equal(1, second.Loops);
+        Assert.Equal(0f, second.Delay);
+
+        // The old handle still reads as the tween it named: over and completed, on its own target.
+        Assert.False(first.IsActive);
+        Assert.False(first.IsPlaying);
+        Assert.False(first.IsPaused);
+        Assert.True(first.IsComplete);
+        Assert.Same(target, first.Target);
+
+        game.StepSeconds(0.5f);
+        Assert.Equal(3f, target.Position.X, 3);
+        game.StepSeconds(0.5f);
+        Assert.Equal(5f, target.Position.X, 3);
+        Assert.True(second.IsComplete);
+        Assert.Empty(game.Log);
+    }
+
+    [Fact]
+    public void AKilledTweensRecordIsNeverReusedSoItsHandleStillReadsAsKilled()
+    {
+        var (game, target) = Scene();
+        using var _ = game;
+        var system = TweenSystem.Of(game.Runtime);
+        var killed = target.TweenMoveX(1f, 1f);
+        game.StepSeconds(0.25f);
+        killed.Kill();
+        game.Step(2);
+        var spare = system.SpareCount;
+
+        var next = target.TweenMoveX(2f, 1f);
+        Assert.False(killed.IsActive);
+        Assert.False(killed.IsComplete);
+        Assert.True(next.IsActive);
+        Assert.Equal(Math.Max(0, spare - 1), system.SpareCount);
+    }
+
+    [Fact]
+    public void TweensStartedAfterAReserveAllocateNothing()
+    {
+        var (game, target) = Scene();
+        using var _ = game;
+        var system = TweenSystem.Of(game.Runtime);
+        system.Reserve(4);
+        // Each shortcut once beforehand, so that the first calls' one-off work is not counted.
+        target.TweenMoveX(1f, 0.1f);
+        target.TweenLocalRotate(new System.Numerics.Vector3(0f, 0f, 90f), 0.1f);
+        game.StepSeconds(0.5f);
+
+        long allocated = 0;
+        for (var round = 0; round < 20; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            target.TweenLocalMove(new System.Numerics.Vector3(round, 0f, 0f), 0.05f).SetEase(Ease.Linear);
+            target.TweenRotate(new System.Numerics.Vector3(0f, 0f, -220f), 0.05f);
+            target.TweenMoveY(round, 0.05f).SetLoops(2, LoopType.Yoyo);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            game.Step(6);
+            before = GC.GetAllocatedBytesForCurrentThread();
+            system.Animate();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, system.ActiveCount);
+    }
 }

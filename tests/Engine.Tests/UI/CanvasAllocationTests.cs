@@ -55,6 +55,28 @@ public class CanvasAllocationTests
     }
 
     [Fact]
+    public void A_single_line_label_first_laid_out_in_play_allocates_nothing()
+    {
+        // A popup's labels are made with the scene and first drawn when it opens, during play.
+        Text? label = null;
+        using var game = new HeadlessGame(rt =>
+        {
+            var canvas = rt.CreateCanvas("Canvas");
+            var box = UiBuild.Box(canvas.GameObject, "Popup", Vector2.Zero, new Vector2(400f, 100f));
+            label = box.GameObject.AddComponent<Text>();
+            label.Value = "Level Complete";
+        });
+        game.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var lines = label!.GetLayout().Lines.Count;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1, lines);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Key_and_pad_steering_and_focus_moves_allocate_nothing_once_warm()
     {
         Engine.UI.Joystick? stick = null;

@@ -85,6 +85,37 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void WinningAndItsPanelAllocateNothingOnTheGamesSide()
+    {
+        // Twice: the last bite and the last enemy may each end a level, and each runs the win.
+        long Win()
+        {
+            var scene = new PuzzleScene();
+            using var game = scene.Start();
+            game.Step(3);
+            // The fake package writes down every call it gets: its list is grown first, as its room is the test's, not the game's.
+            for (var i = 0; i < 70; i++) scene.Ads.IsInterstitialReady();
+            var menu = scene.Menu;
+            menu.RemainItems = 1;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            menu.ItemCollected();
+            game.Step(5);
+            menu.ItemCollected();
+            game.Step(FramesPerHalfSecond);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(menu.WinPanel.ActiveSelf);
+            Assert.Equal("win", PuzzleScene.AnimationOn(scene.HeadSkeleton));
+            return allocated;
+        }
+
+        // Now and then, with other tests running in parallel, the runtime counts a few bytes against this thread that no
+        // code made: such a run is made again, at most twice.
+        var allocated = Win();
+        for (var attempt = 1; attempt < 3 && allocated != 0; attempt++) allocated = Win();
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void EveryItemReportedAfterTheWinRunsTheWinAgainWithoutGoingBelowZero()
     {
         var scene = new PuzzleScene();

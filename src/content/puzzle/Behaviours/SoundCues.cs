@@ -52,7 +52,16 @@ public sealed class SoundCues : Behaviour
     private int frames;
 
     /// <inheritdoc />
-    protected override void Start() => effects = GetComponent<AudioSource>();
+    protected override void Start()
+    {
+        effects = GetComponent<AudioSource>();
+        // The effects are readied with the level, so that the first bite or the win plays without loading then.
+        var audio = AudioSystem.Of(Runtime);
+        foreach (var clip in (ReadOnlySpan<AudioClip?>)[Eat, Hit, Cut, Spike, Win, Lose, Rocket])
+        {
+            if (clip is not null) audio.Preload(clip);
+        }
+    }
 
     /// <inheritdoc />
     protected override void Update()
@@ -111,7 +120,7 @@ public sealed class SoundCues : Behaviour
         for (var i = 0; i < enemySkeletons.Count; i++)
         {
             if (enemyDead[i] || enemySkeletons[i] is not { } skeleton || !skeleton.IsAlive()) continue;
-            var name = skeleton.AnimationState.GetCurrent(0)?.Animation.Name;
+            var name = skeleton.AnimationState.CurrentAnimation(0)?.Name;
             if (name is null || !name.StartsWith("die", StringComparison.Ordinal)) continue;
             enemyDead[i] = true;
             fell = true;

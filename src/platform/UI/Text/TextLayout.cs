@@ -6,7 +6,8 @@ namespace Engine.UI;
 /// </summary>
 public sealed class TextLayout
 {
-    private readonly List<TextLine> lines = new();
+    // Sized for the usual single line when the text is made, so that a label first drawn in play (a popup's) allocates nothing.
+    private readonly List<TextLine> lines = new(1);
     private string? value;
     private float fontSize;
     private float width;
