@@ -19,7 +19,8 @@ namespace Desktop;
 internal sealed class CanvasRenderer : IDisposable
 {
     private readonly TextureCache textures;
-    private readonly List<CanvasDrawItem> items = new();
+    // Room for the busiest moment (a popup over a tutorial over the game's panels), so no frame of play grows it.
+    private readonly List<CanvasDrawItem> items = new(256);
     private CanvasFont? regular;
     private CanvasFont? bold;
     private CanvasFont? builtIn;

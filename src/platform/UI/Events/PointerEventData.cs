@@ -9,7 +9,8 @@ namespace Engine.UI;
 /// <remarks>The event system keeps one instance per pointer and reuses it; copy what you need to keep.</remarks>
 public sealed class PointerEventData
 {
-    private readonly List<GameObject> hovered = new();
+    // Room for a deep hover chain, so a pointer's first hover in play grows nothing.
+    private readonly List<GameObject> hovered = new(16);
 
     internal PointerEventData(int pointerId) => PointerId = pointerId;
 
