@@ -189,5 +189,69 @@ public class SavedPropertiesStoreTests
         }
     }
 
+    [Fact]
+    public void SavesDuringPlayAllocateNothingOnceTheFirstHasRun()
+    {
+        using var game = new HeadlessGame(_ => { });
+        var store = new SavedPropertiesStore(game.Runtime);
+        store.Load();
+        // As in play, each save is on disk before the next (a run's end comes seconds after the last).
+        var writer = game.Runtime.FileWriter;
+        for (var score = 1; score <= 2; score++)
+        {
+            store.SubmitScore(score);
+            writer.WaitForAll();
+        }
+
+        long allocated = 0;
+        for (var score = 3; score < 50; score++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            store.SubmitScore(score);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            writer.WaitForAll();
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("{\"musicVolume\":1,\"fxVolume\":1,\"highScore\":49}", File.ReadAllText(game.DataFolder + "/GameValues"));
+    }
+
+    [Fact]
+    public void EveryWriteHoldsOneWholeSaveWhilePlayKeepsSavingAndTheLastSaveIsWhatLands()
+    {
+        // The disk is a list here, and each write is slow, so that saves keep arriving while the writer encodes.
+        var written = new List<string>();
+        var writer = new Engine.BackgroundFileWriter((path, bytes) =>
+        {
+            Thread.SpinWait(2_000);
+            lock (written) written.Add(System.Text.Encoding.UTF8.GetString(bytes));
+        });
+        using var game = new HeadlessGame(_ => { }, new HeadlessGameOptions { FileWriter = writer });
+        var store = new SavedPropertiesStore(game.Runtime);
+        store.Load();
+
+        for (var i = 1; i <= 3_000; i++)
+        {
+            // All three values of one save name the same i, so a write mixing two saves would show it.
+            store.MusicVolume = i / 4_000f;
+            store.FxVolume = i / 8_000f;
+            store.SubmitScore(i);
+            if (i % 100 == 0) writer.DeliverCompleted();
+        }
+        writer.WaitForAll();
+
+        Assert.NotEmpty(written);
+        var last = 0;
+        foreach (var content in written)
+        {
+            var record = System.Text.Json.JsonSerializer.Deserialize<SavedProperties>(content, new System.Text.Json.JsonSerializerOptions { IncludeFields = true })!;
+            var i = record.highScore;
+            Assert.Equal((i / 4_000f, i / 8_000f), (record.musicVolume, record.fxVolume));
+            Assert.True(i > last, $"an older save ({i}) landed after a newer one ({last})");
+            last = i;
+        }
+        Assert.Equal(3_000, last);
+    }
+
     private static List<string> Warnings(HeadlessGame game) => game.Log.Where(l => l.StartsWith("warning:", StringComparison.Ordinal)).ToList();
 }
