@@ -5,8 +5,9 @@ namespace Engine;
 /// <summary>The game's log: information, warning and error lines, written to every attached sink, one line at a time.</summary>
 /// <remarks>
 /// Lines may come from several threads (a game made on a worker while the window opens): each is written whole.
-/// An interpolated line is formatted into a buffer the log lends and handed to the sinks as characters in the log's
-/// own line buffer, so that lines written during play (a restart's notes) allocate nothing.
+/// Every line reaches the sinks as characters in the log's own line buffer, the prefix put before the text there, and
+/// an interpolated line is formatted into a buffer the log lends, so that lines written during play (a restart's
+/// notes) allocate nothing.
 /// </remarks>
 public sealed class Log
 {
@@ -48,14 +49,7 @@ public sealed class Log
     public void Error([InterpolatedStringHandlerArgument("")] ref LogInterpolatedStringHandler text) => Write(LogLevel.Error, ref text);
 
     /// <summary>Writes a line at a level.</summary>
-    public void Write(LogLevel level, string text)
-    {
-        var formatted = Format(level, text);
-        lock (writing)
-        {
-            foreach (var sink in sinks) sink.Write(level, formatted);
-        }
-    }
+    public void Write(LogLevel level, string text) => Write(level, text.AsSpan());
 
     /// <summary>Writes a formatted line at a level, then lets go of its buffers.</summary>
     public void Write(LogLevel level, [InterpolatedStringHandlerArgument("")] ref LogInterpolatedStringHandler text)

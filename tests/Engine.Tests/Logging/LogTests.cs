@@ -80,7 +80,7 @@ public class LogTests
     }
 
     [Fact]
-    public void InterpolatedLinesToATextWriterAllocateNothingOnceTheFirstHasBeenWritten()
+    public void LinesToATextWriterAllocateNothingOnceTheFirstHasBeenWritten()
     {
         using var stream = new MemoryStream(64 * 1024);
         using var writer = new StreamWriter(stream);
@@ -93,13 +93,15 @@ public class LogTests
         {
             log.Info($"RatePrompt: count event ({i} of {3}), answer {answer}");
             log.Warning($"{i} launches, {i * 2} events");
+            log.Error("a fixed line");
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         writer.Flush();
         var lines = System.Text.Encoding.UTF8.GetString(stream.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(402, lines.Length);
-        Assert.Equal("info: RatePrompt: count event (99 of 3), answer None", lines[^4].TrimEnd('\r'));
+        Assert.Equal(602, lines.Length);
+        Assert.Equal("info: RatePrompt: count event (99 of 3), answer None", lines[^6].TrimEnd('\r'));
+        Assert.Equal("error: a fixed line", lines[^1].TrimEnd('\r'));
     }
 }
