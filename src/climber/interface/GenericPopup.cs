@@ -31,6 +31,16 @@ public abstract class GenericPopup : Behaviour
     private BackButtonPressed? handleBackButtonHandler;
     private Action<float>? setBackgroundAlpha;
 
+    /// <summary>Makes the popup's handlers when the popup is made, so that its first opening and closing, in the middle of play, make none.</summary>
+    protected override void Awake()
+    {
+        onOpenAnimationDoneHandler ??= OnOpenAnimationDone;
+        onCloseAnimationDoneHandler ??= OnCloseAnimationDone;
+        onButtonUpHandler ??= OnButtonUp;
+        handleBackButtonHandler ??= HandleBackButton;
+        setBackgroundAlpha ??= SetBackgroundAlpha;
+    }
+
     /// <summary>Each opening: a background directly behind the popup fades in over 0.5 s, the "Woosh" plays and the opening animation starts.</summary>
     public virtual void Initialize()
     {

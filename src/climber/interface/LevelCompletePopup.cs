@@ -39,10 +39,11 @@ public sealed class LevelCompletePopup : GenericPopup
     private string[] scoreLabels = [];
     private string[] highScoreLabels = [];
 
-    /// <summary>Looks up the high score's delayed call, so that the first popup of play does not, and starts building the score labels on a worker.</summary>
+    /// <summary>The base handlers and the restart action made, the high score's delayed call looked up, so that the first popup of play does neither, and the score labels started on a worker.</summary>
     protected override void Awake()
     {
         base.Awake();
+        restart = Restart;
         PrepareInvoke(nameof(NewHighscore));
         var culture = CultureInfo.CurrentCulture;
         labelsAhead = Task.Run(() => BuildLabels(culture));
