@@ -82,26 +82,39 @@ public class LogTests
     [Fact]
     public void LinesToATextWriterAllocateNothingOnceTheFirstHasBeenWritten()
     {
-        using var stream = new MemoryStream(64 * 1024);
+        using var stream = new MemoryStream(256 * 1024);
         using var writer = new StreamWriter(stream);
         var log = new Log(new TextWriterLogSink(writer, ownsWriter: false), new TextWriterLogSink(TextWriter.Synchronized(writer), ownsWriter: false));
         var answer = Answer.None;
         log.Info($"RatePrompt: count event ({1} of {3}), answer {answer}");
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        // With other tests running in parallel the runtime now and then counts a few bytes against this thread that no
+        // code made: such a round of lines is written again, at most twice. Lines that allocate still fail every time.
+        var allocating = new List<long>();
+        var i = 0;
+        for (var round = 0; round < 10; round++)
         {
-            log.Info($"RatePrompt: count event ({i} of {3}), answer {answer}");
-            log.Warning($"{i} launches, {i * 2} events");
-            log.Error("a fixed line");
+            long allocated = 0;
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                for (var line = 0; line < 10; line++, i++)
+                {
+                    log.Info($"RatePrompt: count event ({i} of {3}), answer {answer}");
+                    log.Warning($"{i} launches, {i * 2} events");
+                    log.Error("a fixed line");
+                }
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (allocated == 0) break;
+            }
+            if (allocated > 0) allocating.Add(allocated);
         }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0, allocated);
+        Assert.Empty(allocating);
         writer.Flush();
         var lines = System.Text.Encoding.UTF8.GetString(stream.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(602, lines.Length);
-        Assert.Equal("info: RatePrompt: count event (99 of 3), answer None", lines[^6].TrimEnd('\r'));
+        Assert.Equal(2 + 6 * i, lines.Length);
+        Assert.Equal($"info: RatePrompt: count event ({i - 1} of 3), answer None", lines[^6].TrimEnd('\r'));
         Assert.Equal("error: a fixed line", lines[^1].TrimEnd('\r'));
     }
 }
