@@ -19,11 +19,27 @@ public sealed class SavedPropertiesStore
     private SavedProperties? properties;
     private readonly Runtime runtime;
     private bool saveFailureReported;
+    private string? filePath;
+    // The record as last saved, which the writer's thread encodes: the frame that saves copies three numbers into
+    // it under the gate and the writer copies them out under it, so that it never encodes half of one save and half
+    // of the next, and play may change the volumes meanwhile.
+    private readonly SavedProperties saved = new();
+    private readonly Lock savedGate = new();
+    // The encoding the save service gives a record (public fields included), so the file is the same.
+    private readonly JsonSerializerOptions json = new() { IncludeFields = true };
+    // Made once: a save hands the writer these two and nothing new.
+    private readonly Func<byte[]> savedContent;
+    private readonly Action<Exception?> onWritten;
 
-    /// <summary>A store that reads and writes through the runtime's save service, under its persistent data folder.</summary>
-    public SavedPropertiesStore(Runtime runtime) => this.runtime = runtime;
+    /// <summary>A store that reads its file under the runtime's persistent data folder and writes it through the runtime's background writer.</summary>
+    public SavedPropertiesStore(Runtime runtime)
+    {
+        this.runtime = runtime;
+        savedContent = EncodeSaved;
+        onWritten = OnSaved;
+    }
 
-    private string FilePath => runtime.Application.PersistentDataPath + FileName;
+    private string FilePath => filePath ??= runtime.Application.PersistentDataPath + FileName;
 
     private SavedProperties Properties => properties ?? throw new InvalidOperationException("The saved properties are read before Load: call Load first.");
 
@@ -37,12 +53,18 @@ public sealed class SavedPropertiesStore
         OnLoaded(record, result, message);
     }
 
-    /// <summary>Writes the current record; the disk is left to the background writer, so the frame that saves (a run's end) does not wait for it.</summary>
+    /// <summary>Writes the current record; the disk is left to the runtime's background writer, so the frame that saves (a run's end) does not wait for it.</summary>
     public void Save()
     {
-        // A copy, since the record is encoded on the writer thread while play may change the volumes.
-        var snapshot = new SavedProperties { musicVolume = Properties.musicVolume, fxVolume = Properties.fxVolume, highScore = Properties.highScore };
-        runtime.Saves.WriteInBackground(FilePath, snapshot, false, OnSaved);
+        var current = Properties;
+        lock (savedGate)
+        {
+            saved.musicVolume = current.musicVolume;
+            saved.fxVolume = current.fxVolume;
+            saved.highScore = current.highScore;
+        }
+        // A write still queued takes this content too, since it reads the newest record when it gets to the file.
+        runtime.FileWriter.Enqueue(FilePath, savedContent, onWritten);
     }
 
     /// <summary>The stored high score.</summary>
@@ -84,17 +106,30 @@ public sealed class SavedPropertiesStore
         }
     }
 
-    private void OnSaved(SaveResult result, string message)
+    // On the writer's thread: a record of its own, copied from the last save, so that the encoding holds no lock.
+    private byte[] EncodeSaved()
+    {
+        var record = new SavedProperties();
+        lock (savedGate)
+        {
+            record.musicVolume = saved.musicVolume;
+            record.fxVolume = saved.fxVolume;
+            record.highScore = saved.highScore;
+        }
+        return JsonSerializer.SerializeToUtf8Bytes(record, json);
+    }
+
+    private void OnSaved(Exception? failure)
     {
         // Saves come from the title and the end of a run; one warning per spell of failures is enough.
-        if (result == SaveResult.Success)
+        if (failure is null)
         {
             saveFailureReported = false;
             return;
         }
         if (saveFailureReported) return;
         saveFailureReported = true;
-        runtime.Log.Warning(message + "; the climber's progress is not saved.");
+        runtime.Log.Warning($"Could not write {FilePath}: {failure.Message}; the climber's progress is not saved.");
     }
 
     private (SavedProperties? Record, SaveResult Result, string Message) Read(string path)

@@ -38,6 +38,12 @@ public sealed class SoundLoaderManager : Behaviour
         this.fxVolume = fxVolume;
         this.musicVolume = musicVolume;
         volumesDirty = true;
+        // Every clip's path is joined now, with the game's start, so that no first jump, landing or death of play joins one.
+        foreach (var name in (string[])[SoundNames.Music, SoundNames.Button, SoundNames.Woosh, SoundNames.Highscore, SoundNames.DeathByCylinder,
+                     SoundNames.Collect, SoundNames.CollectableAlert, SoundNames.Jump, SoundNames.Land, SoundNames.Death0, SoundNames.Death1])
+        {
+            PathOf(name);
+        }
     }
 
     /// <summary>Plays the effect "Sounds/" + <paramref name="name"/>, once or looped; dropped while effects are disabled (before the first frame, during a fade-out of everything).</summary>

@@ -124,10 +124,12 @@ public sealed class LevelManager : SingleReference<LevelManager>
         Invoke(nameof(LoadCompletepopup), 1f);
     }
 
-    /// <summary>The single-instance check, then the delayed calls of a run looked up, so that neither the first corn nor the first death looks them up.</summary>
+    /// <summary>The single-instance check, then the camera's callback and the shield's steps made and the delayed calls of a run looked up, so that neither the first run, corn nor death makes or looks them up.</summary>
     protected override void Awake()
     {
         base.Awake();
+        cameraFollowOn = EnableCameraFollow;
+        shieldSteps = NewShieldSteps();
         PrepareInvoke(nameof(EndSound));
         PrepareInvoke(nameof(LoadCompletepopup));
     }
@@ -237,8 +239,9 @@ public sealed class LevelManager : SingleReference<LevelManager>
     private void SpawnCorn() => corn.Spawn(obstacleSpawnPoint.Position.Y);
 
     // Schedules the alert in 3.5 s, counts five seconds of scaled time down a frame at a time, then restores the collider.
-    private IEnumerator ShieldRoutine() =>
-        (shieldSteps ??= new ShieldSteps(Runtime.Time, () => Invoke(nameof(EndSound), 3.5f), RestoreCollider)).Restart();
+    private IEnumerator ShieldRoutine() => (shieldSteps ??= NewShieldSteps()).Restart();
+
+    private ShieldSteps NewShieldSteps() => new(Runtime.Time, () => Invoke(nameof(EndSound), 3.5f), RestoreCollider);
 
     private void RestoreCollider() => player.SetColliderEnabled(true);
 

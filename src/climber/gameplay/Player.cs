@@ -102,6 +102,8 @@ public sealed class Player : Behaviour
     /// <inheritdoc />
     protected override void Awake()
     {
+        landed = OnLanded;
+        fall = EnableFall;
         bubble.SetActive(false);
         featherTemplate = Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.Feathers);
         deathFeatherTemplate = Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.FeathersDeath);

@@ -24,6 +24,15 @@ public abstract class GenericInterfaceController : Behaviour
     private ButtonDown? onButtonDownHandler;
     private BackButtonPressed? handleBackButtonHandler;
 
+    /// <summary>Makes the interface's handlers when it is made, so that its first showing and enabling, in the middle of play, make none.</summary>
+    protected override void Awake()
+    {
+        onInterfaceAnimationDoneHandler ??= OnInterfaceAnimationDone;
+        onPopupClosedHandler ??= OnPopupClosed;
+        onButtonDownHandler ??= OnButtonDown;
+        handleBackButtonHandler ??= HandleBackButton;
+    }
+
     /// <summary>The first time the interface is shown: wait for the opening animation, then start it.</summary>
     protected override void Start()
     {

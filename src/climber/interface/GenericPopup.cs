@@ -31,6 +31,18 @@ public abstract class GenericPopup : Behaviour
     private BackButtonPressed? handleBackButtonHandler;
     private Action<float>? setBackgroundAlpha;
 
+    /// <summary>Makes the popup's handlers when the popup is made, so that its first opening and closing, in the middle of play, make none.</summary>
+    protected override void Awake()
+    {
+        onOpenAnimationDoneHandler ??= OnOpenAnimationDone;
+        onCloseAnimationDoneHandler ??= OnCloseAnimationDone;
+        onButtonUpHandler ??= OnButtonUp;
+        handleBackButtonHandler ??= HandleBackButton;
+        setBackgroundAlpha ??= SetBackgroundAlpha;
+        // The background too is made now, hidden and outside the canvas until the first opening puts it behind the popup.
+        MakeBackground();
+    }
+
     /// <summary>Each opening: a background directly behind the popup fades in over 0.5 s, the "Woosh" plays and the opening animation starts.</summary>
     public virtual void Initialize()
     {
@@ -40,15 +52,13 @@ public abstract class GenericPopup : Behaviour
         // close, and takes its input away until the new pop-in ends: the pop-in's end enables only a disabled popup.
         DisablePopup();
 
-        // The background is made at the first opening and hidden at each close, so that later openings make nothing.
-        if (!background.IsAlive())
-        {
-            background = Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.PopupBackground));
-            background.Transform.SetParent(Runtime.Find("PopupCanvas")?.Transform, false);
-            backgroundGroup = background.GetComponent<CanvasGroup>()!;
-        }
-        background.SetActive(true);
-        PlaceBackgroundBehind(background.Transform);
+        // The background is made with the popup, joins the canvas at the first opening and is hidden at each close, so
+        // that no opening makes anything.
+        if (!background.IsAlive()) MakeBackground();
+        var shown = background!;
+        if (!shown.Transform.Parent.IsAlive()) shown.Transform.SetParent(Runtime.Find("PopupCanvas")?.Transform, false);
+        shown.SetActive(true);
+        PlaceBackgroundBehind(shown.Transform);
         backgroundGroup!.Alpha = 0f;
         popupGroup = GetComponent<CanvasGroup>();
         GetSoundLoader().PlaySound(SoundNames.Woosh, false);
@@ -57,6 +67,14 @@ public abstract class GenericPopup : Behaviour
         var animator = GetComponent<Animator>()!;
         animator.Enabled = true;
         animator.SetTrigger("StartAnimation");
+    }
+
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(background))]
+    private void MakeBackground()
+    {
+        background = Instantiate(Runtime.Resources.LoadRequired<GameObject>(ResourcePaths.PopupBackground));
+        background.SetActive(false);
+        backgroundGroup = background.GetComponent<CanvasGroup>()!;
     }
 
     /// <summary>Sets the current background's transparency; a background already hidden or destroyed is left alone.</summary>

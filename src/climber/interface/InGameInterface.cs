@@ -55,10 +55,11 @@ public sealed class InGameInterface : GenericInterfaceController
     // Made once, so that enabling and disabling the interface at each popup allocate nothing.
     private ButtonUp? onButtonUpHandler;
 
-    /// <summary>Starts building the press and distance texts on a worker, in the culture of the game.</summary>
+    /// <summary>Makes the release handler, and starts building the press and distance texts on a worker, in the culture of the game.</summary>
     protected override void Awake()
     {
         base.Awake();
+        onButtonUpHandler = OnButtonUp;
         var culture = CultureInfo.CurrentCulture;
         textsAhead = Task.Run(() => BuildTextsAhead(culture));
     }

@@ -17,6 +17,13 @@ public sealed class PausePopup : GenericPopup
 
     private Action? restart;
 
+    /// <summary>The base handlers, and the restart button's action, made once with the popup.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        restart = Restart;
+    }
+
     /// <summary>The click sound; then a restart or a resume, each giving the interface back.</summary>
     protected override void OnButtonUp(GameObject button)
     {

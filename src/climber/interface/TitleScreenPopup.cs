@@ -18,6 +18,15 @@ public sealed class TitleScreenPopup : GenericPopup
     /// <summary>The play button's label, which the code leaves as it is.</summary>
     public Text playText = null!;
 
+    private Action? startGame;
+
+    /// <summary>The base handlers, and the play button's action, made once with the popup.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        startGame = StartGame;
+    }
+
     /// <summary>The base opening, then the sound button and both volumes brought in line with the saved effects volume.</summary>
     public override void Initialize()
     {
@@ -33,7 +42,7 @@ public sealed class TitleScreenPopup : GenericPopup
         {
             Runtime.Services.Get<ICrossPromotion>()?.ShowIfAllowed(null);
             // No interface waits behind the title popup, so no notice is asked for.
-            ClosePopup(false, StartGame);
+            ClosePopup(false, startGame ??= StartGame);
         }
         if (button.Name == "SoundButton")
         {

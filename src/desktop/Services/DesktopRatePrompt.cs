@@ -71,6 +71,13 @@ internal sealed class DesktopRatePrompt : IRatePrompt
             return;
         }
         log.Info("RatePrompt: show");
+        Open(onClosed);
+    }
+
+    // Apart from the checks, so that the answer's callback (and what it keeps) is made only when the prompt shows,
+    // not at every check: a restart checks.
+    private void Open(Action<RatePromptAnswer>? onClosed)
+    {
         open = new RatePromptCard(screenWidth, screenHeight, answer =>
         {
             rules.RecordAnswer(answer);

@@ -5,4 +5,10 @@ public interface ILogSink
 {
     /// <summary>Writes one formatted line ("info: TEXT", "warning: TEXT" or "error: TEXT").</summary>
     void Write(LogLevel level, string line);
+
+    /// <summary>
+    /// Writes one formatted line given as characters, which are the log's and change after the call; a sink that can
+    /// write them as they are (a text writer) makes no string of them.
+    /// </summary>
+    void Write(LogLevel level, ReadOnlySpan<char> line) => Write(level, line.ToString());
 }

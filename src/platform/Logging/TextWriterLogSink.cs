@@ -21,6 +21,13 @@ public sealed class TextWriterLogSink : ILogSink, IDisposable
     }
 
     /// <inheritdoc />
+    public void Write(LogLevel level, ReadOnlySpan<char> line)
+    {
+        writer.WriteLine(line);
+        writer.Flush();
+    }
+
+    /// <inheritdoc />
     public void Dispose()
     {
         if (ownsWriter) writer.Dispose();

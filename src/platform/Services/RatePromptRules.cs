@@ -16,8 +16,13 @@ public sealed class RatePromptRules
     // Made once: a count during play hands the writer these two and nothing new.
     private readonly Func<byte[]> latestContent;
     private readonly Action<Exception?> onWritten;
-    // Read by the writer's thread too: a record is never changed, only replaced.
-    private RatePromptRecord record = new(0, 0, RatePromptAnswer.None, 0);
+    // The counts, changed in place so that a count makes no record; the writer's thread reads them too, under the
+    // gate, so that a file never holds half of one change and half of the next.
+    private readonly Lock gate = new();
+    private int launches;
+    private int events;
+    private RatePromptAnswer answer;
+    private int answeredAtLaunch;
     private bool loaded;
 
     /// <summary>
@@ -33,9 +38,9 @@ public sealed class RatePromptRules
         this.writer = writer;
         MinimumLaunches = minimumLaunches;
         MinimumEvents = minimumEvents;
-        // The writer makes the bytes when it gets to the file, from the newest record: a write that a newer one
-        // replaced while queued would have held an older record, so nothing is lost by reading it late.
-        latestContent = () => ServiceFile.Serialize(Volatile.Read(ref record));
+        // The writer makes the bytes when it gets to the file, from the newest counts: a write that a newer one
+        // replaced while queued would have held older counts, so nothing is lost by reading them late.
+        latestContent = () => ServiceFile.Serialize(Snapshot());
         onWritten = failure =>
         {
             if (failure is not null) ServiceFile.ReportFailure(path, failure, log, "rate prompt");
@@ -52,25 +57,46 @@ public sealed class RatePromptRules
     public int MinimumEvents { get; }
 
     /// <summary>Launches counted so far, this one included once <see cref="RecordLaunch"/> ran.</summary>
-    public int Launches => Loaded.Launches;
+    public int Launches
+    {
+        get
+        {
+            EnsureLoaded();
+            return launches;
+        }
+    }
 
     /// <summary>Game events counted since the first launch or the last "later".</summary>
-    public int Events => Loaded.Events;
+    public int Events
+    {
+        get
+        {
+            EnsureLoaded();
+            return events;
+        }
+    }
 
     /// <summary>The player's last answer.</summary>
-    public RatePromptAnswer Answer => Loaded.Answer;
+    public RatePromptAnswer Answer
+    {
+        get
+        {
+            EnsureLoaded();
+            return answer;
+        }
+    }
 
     /// <summary>True when the prompt may show now.</summary>
     public bool ConditionsMet
     {
         get
         {
-            var r = Loaded;
-            return r.Answer switch
+            EnsureLoaded();
+            return answer switch
             {
                 RatePromptAnswer.Rate or RatePromptAnswer.Never => false,
-                RatePromptAnswer.Later when r.Launches <= r.AnsweredAtLaunch => false,
-                _ => r.Launches >= MinimumLaunches && r.Events >= MinimumEvents,
+                RatePromptAnswer.Later when launches <= answeredAtLaunch => false,
+                _ => launches >= MinimumLaunches && events >= MinimumEvents,
             };
         }
     }
@@ -81,41 +107,62 @@ public sealed class RatePromptRules
     /// </summary>
     public void RecordLaunch()
     {
-        var next = Loaded with { Launches = Loaded.Launches + 1 };
-        Volatile.Write(ref record, next);
-        ServiceFile.Write(path, next, log, "rate prompt");
+        EnsureLoaded();
+        lock (gate) launches++;
+        ServiceFile.Write(path, Snapshot(), log, "rate prompt");
     }
 
     /// <summary>Counts one game event.</summary>
-    public void CountEvent() => Save(Loaded with { Events = Loaded.Events + 1 });
+    public void CountEvent()
+    {
+        EnsureLoaded();
+        lock (gate) events++;
+        Save();
+    }
 
     /// <summary>Remembers the player's answer; "later" starts the event count again.</summary>
-    public void RecordAnswer(RatePromptAnswer answer) =>
-        Save(Loaded with { Answer = answer, AnsweredAtLaunch = Loaded.Launches, Events = answer == RatePromptAnswer.Later ? 0 : Loaded.Events });
-
-    private RatePromptRecord Loaded
+    public void RecordAnswer(RatePromptAnswer answer)
     {
-        get
+        EnsureLoaded();
+        lock (gate)
         {
-            if (!loaded)
-            {
-                // Read once, before this object's first write; it may run on the launch count's worker, so it does
-                // not wait on the writer (whose finished handlers a wait would run on that thread).
-                loaded = true;
-                record = ServiceFile.Read<RatePromptRecord>(path, log, "rate prompt",
-                    static r => r.Launches < 0 || r.Events < 0 || !Enum.IsDefined(r.Answer) ? "a count is negative or the answer is unknown" : null) ?? record;
-            }
-            return record;
+            this.answer = answer;
+            answeredAtLaunch = launches;
+            if (answer == RatePromptAnswer.Later) events = 0;
         }
+        Save();
     }
 
     /// <summary>Blocks until every change so far is on disk (or failed and was logged); call it before the process ends.</summary>
     public void Flush() => writer?.WaitFor(path);
 
-    private void Save(RatePromptRecord next)
+    private void EnsureLoaded()
     {
-        Volatile.Write(ref record, next);
-        if (writer is null) ServiceFile.Write(path, next, log, "rate prompt");
+        if (loaded) return;
+        // Read once, before this object's first write; it may run on the launch count's worker, so it does not wait
+        // on the writer (whose finished handlers a wait would run on that thread).
+        loaded = true;
+        var read = ServiceFile.Read<RatePromptRecord>(path, log, "rate prompt",
+            static r => r.Launches < 0 || r.Events < 0 || !Enum.IsDefined(r.Answer) ? "a count is negative or the answer is unknown" : null);
+        if (read is null) return;
+        lock (gate)
+        {
+            launches = read.Launches;
+            events = read.Events;
+            answer = read.Answer;
+            answeredAtLaunch = read.AnsweredAtLaunch;
+        }
+    }
+
+    // The file's record of the counts now; made on the writer's thread during play.
+    private RatePromptRecord Snapshot()
+    {
+        lock (gate) return new RatePromptRecord(launches, events, answer, answeredAtLaunch);
+    }
+
+    private void Save()
+    {
+        if (writer is null) ServiceFile.Write(path, Snapshot(), log, "rate prompt");
         else writer.Enqueue(path, latestContent, onWritten);
     }
 }

@@ -189,5 +189,80 @@ public class SavedPropertiesStoreTests
         }
     }
 
+    [Fact]
+    public void SavesDuringPlayAllocateNothingOnceTheFirstHasRun()
+    {
+        using var game = new HeadlessGame(_ => { });
+        var store = new SavedPropertiesStore(game.Runtime);
+        store.Load();
+        // As in play, each save is on disk before the next (a run's end comes seconds after the last).
+        var writer = game.Runtime.FileWriter;
+        for (var first = 1; first <= 2; first++)
+        {
+            store.SubmitScore(first);
+            writer.WaitForAll();
+        }
+
+        // With other tests running in parallel the runtime now and then counts a few bytes against this thread that no
+        // code made: such a save is measured again (with the next score), at most twice. A save that allocates still
+        // fails every time.
+        var allocating = new List<long>();
+        var score = 3;
+        for (var save = 0; save < 15; save++)
+        {
+            long allocated = 0;
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                store.SubmitScore(score++);
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                writer.WaitForAll();
+                if (allocated == 0) break;
+            }
+            if (allocated > 0) allocating.Add(allocated);
+        }
+
+        Assert.Empty(allocating);
+        Assert.Equal($"{{\"musicVolume\":1,\"fxVolume\":1,\"highScore\":{score - 1}}}", File.ReadAllText(game.DataFolder + "/GameValues"));
+    }
+
+    [Fact]
+    public void EveryWriteHoldsOneWholeSaveWhilePlayKeepsSavingAndTheLastSaveIsWhatLands()
+    {
+        // The disk is a list here, and each write is slow, so that saves keep arriving while the writer encodes.
+        var written = new List<string>();
+        var writer = new Engine.BackgroundFileWriter((path, bytes) =>
+        {
+            Thread.SpinWait(2_000);
+            lock (written) written.Add(System.Text.Encoding.UTF8.GetString(bytes));
+        });
+        using var game = new HeadlessGame(_ => { }, new HeadlessGameOptions { FileWriter = writer });
+        var store = new SavedPropertiesStore(game.Runtime);
+        store.Load();
+
+        for (var i = 1; i <= 3_000; i++)
+        {
+            // All three values of one save name the same i, so a write mixing two saves would show it.
+            store.MusicVolume = i / 4_000f;
+            store.FxVolume = i / 8_000f;
+            store.SubmitScore(i);
+            if (i % 100 == 0) writer.DeliverCompleted();
+        }
+        writer.WaitForAll();
+
+        Assert.NotEmpty(written);
+        var last = 0;
+        foreach (var content in written)
+        {
+            var record = System.Text.Json.JsonSerializer.Deserialize<SavedProperties>(content, new System.Text.Json.JsonSerializerOptions { IncludeFields = true })!;
+            var i = record.highScore;
+            Assert.Equal((i / 4_000f, i / 8_000f), (record.musicVolume, record.fxVolume));
+            // A write encodes the newest save when it gets to the file, so a later write may hold the same one again.
+            Assert.True(i >= last, $"an older save ({i}) landed after a newer one ({last})");
+            last = i;
+        }
+        Assert.Equal(3_000, last);
+    }
+
     private static List<string> Warnings(HeadlessGame game) => game.Log.Where(l => l.StartsWith("warning:", StringComparison.Ordinal)).ToList();
 }

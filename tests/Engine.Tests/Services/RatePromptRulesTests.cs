@@ -139,4 +139,51 @@ public sealed class RatePromptRulesTests : IDisposable
         Assert.Equal(1, rules.Events);
         Assert.Contains(sink.Lines, line => line.StartsWith("error: ", StringComparison.Ordinal) && line.Contains("disk full", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ACountDuringPlayAllocatesNothingAndEveryWriteHoldsOneWholeChange()
+    {
+        var written = new List<string>();
+        var writer = new BackgroundFileWriter((path, bytes) =>
+        {
+            lock (written) written.Add(System.Text.Encoding.UTF8.GetString(bytes));
+            AtomicFile.WriteAllBytes(path, bytes);
+        });
+        var rules = new RatePromptRules(folder, new Log(sink), minimumLaunches: 1, minimumEvents: 2, writer: writer);
+        rules.RecordLaunch();
+        rules.CountEvent();
+        rules.Flush();
+
+        // With other tests running in parallel the runtime now and then counts a few bytes against this thread that no
+        // code made: such a count is measured again, at most twice. A count that allocates still fails every time.
+        var allocating = new List<long>();
+        for (var i = 0; i < 20; i++)
+        {
+            long allocated = 0;
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                rules.CountEvent();
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                // As in play, a count is on disk long before the next restart counts again.
+                rules.Flush();
+                if (allocated == 0) break;
+            }
+            if (allocated > 0) allocating.Add(allocated);
+        }
+        Assert.Empty(allocating);
+
+        // Answers and counts arriving while the writer encodes: each file is one state, never a mix of two
+        // ("later" sets the events to 0 and the answered launch to the launches in the same change).
+        for (var i = 0; i < 2_000; i++)
+        {
+            if (i % 7 == 0) rules.RecordAnswer(RatePromptAnswer.Later);
+            else rules.CountEvent();
+        }
+        rules.Flush();
+        Assert.All(written, content => Assert.Contains("\"launches\": 1", content));
+        Assert.Contains("\"answer\": \"Later\"", written[^1]);
+        Assert.Contains("\"answeredAtLaunch\": 1", written[^1]);
+        Assert.Equal(rules.Events, new RatePromptRules(folder, new Log(sink)).Events);
+    }
 }
