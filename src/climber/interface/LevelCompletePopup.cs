@@ -32,21 +32,13 @@ public sealed class LevelCompletePopup : GenericPopup
     private string? scoreLabel;
     private int highScoreShown;
     private string? highScoreLabel;
-    // The labels of the scores runs reach, built on a worker when the popup is made, so that the end of a run builds
-    // no text; a score beyond them is built when it comes.
-    private const int LabelsAhead = 5000;
-    private Task<(string[] Scores, string[] HighScores)>? labelsAhead;
-    private string[] scoreLabels = [];
-    private string[] highScoreLabels = [];
 
-    /// <summary>The base handlers and the restart action made, the high score's delayed call looked up, so that the first popup of play does neither, and the score labels started on a worker.</summary>
+    /// <summary>The base handlers and the restart action made, the high score's delayed call looked up, so that the first popup of play does neither.</summary>
     protected override void Awake()
     {
         base.Awake();
         restart = Restart;
         PrepareInvoke(nameof(NewHighscore));
-        var culture = CultureInfo.CurrentCulture;
-        labelsAhead = Task.Run(() => BuildLabels(culture));
     }
 
     /// <summary>The base opening; then the distance is submitted and the score and high score are shown.</summary>
@@ -86,9 +78,8 @@ public sealed class LevelCompletePopup : GenericPopup
     {
         if (scoreShown != distance || scoreLabel is null)
         {
-            TakeLabels();
             scoreShown = distance;
-            scoreLabel = (uint)distance < (uint)scoreLabels.Length ? scoreLabels[distance] : "Score: " + distance.ToString(CultureInfo.CurrentCulture);
+            scoreLabel = "Score: " + distance.ToString(CultureInfo.CurrentCulture);
         }
         return scoreLabel;
     }
@@ -97,32 +88,10 @@ public sealed class LevelCompletePopup : GenericPopup
     {
         if (highScoreShown != best || highScoreLabel is null)
         {
-            TakeLabels();
             highScoreShown = best;
-            highScoreLabel = (uint)best < (uint)highScoreLabels.Length ? highScoreLabels[best] : "HighScore: " + best.ToString(CultureInfo.CurrentCulture);
+            highScoreLabel = "HighScore: " + best.ToString(CultureInfo.CurrentCulture);
         }
         return highScoreLabel;
-    }
-
-    private static (string[] Scores, string[] HighScores) BuildLabels(CultureInfo culture)
-    {
-        var scores = new string[LabelsAhead];
-        var highScores = new string[LabelsAhead];
-        for (var i = 0; i < LabelsAhead; i++)
-        {
-            var number = i.ToString(culture);
-            scores[i] = "Score: " + number;
-            highScores[i] = "HighScore: " + number;
-        }
-        return (scores, highScores);
-    }
-
-    // The worker's labels, once: waited for if it is still at them (it has had a whole run for it).
-    private void TakeLabels()
-    {
-        if (labelsAhead is not { } ahead) return;
-        labelsAhead = null;
-        (scoreLabels, highScoreLabels) = ahead.GetAwaiter().GetResult();
     }
 
     private void NewHighscore() => GetSoundLoader().PlaySound(SoundNames.Highscore, false);

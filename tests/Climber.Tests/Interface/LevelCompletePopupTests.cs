@@ -21,9 +21,6 @@ public class LevelCompletePopupTests
     [InlineData(14, 9, 14, true)]
     [InlineData(9, 9, 9, true)]
     [InlineData(5, 12, 12, false)]
-    // The last labels built ahead, and scores beyond them.
-    [InlineData(4999, 5002, 5002, false)]
-    [InlineData(5002, 4999, 5002, true)]
     public void TheScoreIsSubmittedAndShownAndReachingTheHighScorePlaysTheFanfare(int distance, int stored, int best, bool fanfare)
     {
         using var run = EndRunAt(distance, stored);
