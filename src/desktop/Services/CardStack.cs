@@ -26,7 +26,12 @@ internal sealed class CardStack
     }
 
     /// <summary>Puts a card on top.</summary>
-    public void Push(ServiceCard card) => cards.Add(card);
+    public void Push(ServiceCard card)
+    {
+        // A card kept and opened again may still be listed from its last showing: it must not be listed twice.
+        DropClosed();
+        cards.Add(card);
+    }
 
     private void DropClosed()
     {
