@@ -3,7 +3,8 @@ namespace Desktop.Services;
 /// <summary>The cards open over the game, the newest on top; only the top one takes input.</summary>
 internal sealed class CardStack
 {
-    private readonly List<ServiceCard> cards = new();
+    // Room for every kind of card at once (an advert over a notice under the rate prompt), so opening one grows nothing.
+    private readonly List<ServiceCard> cards = new(4);
 
     /// <summary>The card on top, or null when none is open.</summary>
     public ServiceCard? Top

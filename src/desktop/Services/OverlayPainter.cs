@@ -58,6 +58,27 @@ internal sealed unsafe class OverlayPainter : IDisposable
     /// <summary>Has the font's glyphs rasterised on a worker now, before the first card or banner needs them.</summary>
     public void PrepareFont() => font.PrepareAhead();
 
+    /// <summary>
+    /// Calls once, drawing nothing (no size, no colour), each raylib function a card draws with: the runtime binds a
+    /// native function on its first call and makes a few bytes then, which would otherwise fall on the frame that
+    /// first shows an advert (often a level's win). Call inside the window, on the first frame.
+    /// </summary>
+    public void BindCardFunctions()
+    {
+        var none = new RColor(0, 0, 0, 0);
+        var nowhere = new Rectangle(0f, 0f, 0f, 0f);
+        DrawRectangle(0, 0, 0, 0, none);
+        DrawRectangleRec(nowhere, none);
+        DrawRectangleGradientV(0, 0, 0, 0, none, none);
+        DrawRectangleLinesEx(nowhere, 0f, none);
+        DrawRectangleRounded(nowhere, 0.5f, 6, none);
+        DrawRectangleRoundedLinesEx(nowhere, 0.5f, 6, 0f, none);
+        DrawCircleV(Vector2.Zero, 0f, none);
+        DrawRing(Vector2.Zero, 0f, 0f, 0f, 0f, 3, none);
+        DrawLineEx(Vector2.Zero, Vector2.Zero, 0f, none);
+        DrawTriangle(Vector2.Zero, Vector2.Zero, Vector2.Zero, none);
+    }
+
     /// <summary>The banner strip.</summary>
     public void DrawBanner(Box box, Engine.BannerSize size)
     {
@@ -93,6 +114,7 @@ internal sealed unsafe class OverlayPainter : IDisposable
 
     private void DrawAdvert(AdvertCard card)
     {
+
         var u = card.Unit;
         var f = card.Frame;
         var (light, dark) = Palette(card.Product.Shape);
