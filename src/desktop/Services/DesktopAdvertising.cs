@@ -137,8 +137,9 @@ internal sealed class DesktopAdvertising : IAdvertising
 
     private void Open(bool rewarded)
     {
-        card.Open(AdvertProduct.All[shown++ % AdvertProduct.All.Count], rewarded);
+        // Pushed while still closed, so that the stack lets go of its last showing first.
         cards.Push(card);
+        card.Open(AdvertProduct.All[shown++ % AdvertProduct.All.Count], rewarded);
     }
 
     // The card closed: the kind shown reloads and its opener hears of it. The callback is let go of first, so that it
@@ -148,7 +149,8 @@ internal sealed class DesktopAdvertising : IAdvertising
         if (card.Rewarded)
         {
             var message = watched ? "Rewarded video watched to the end" : "Rewarded video closed early";
-            log.Info($"Ads: rewarded video closed (watched: {watched})");
+            // Whole lines rather than a formatted bool, which the line's formatting would box.
+            log.Info(watched ? "Ads: rewarded video closed (watched: True)" : "Ads: rewarded video closed (watched: False)");
             rewardedReadyAt = After(ReloadSeconds);
             var closed = rewardedClosed;
             rewardedClosed = null;
