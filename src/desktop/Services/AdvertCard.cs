@@ -5,22 +5,26 @@ namespace Desktop.Services;
 /// <summary>
 /// A pretend full-screen advert over the game. An interstitial can be closed at once; a rewarded video shows a
 /// countdown first, with a skip button that closes it unwatched, then a close button that closes it watched.
+/// The advertising service keeps one card and opens it again for each advert, so showing one makes nothing.
 /// </summary>
 internal sealed class AdvertCard : ServiceCard
 {
     private readonly TimeProvider clock;
-    private readonly long openedAt;
+    private readonly float rewardedSeconds;
     private readonly Action<bool> onClosed;
+    private long openedAt;
 
-    /// <summary>A card for a product on a logical screen; <paramref name="onClosed"/> gets whether it was watched.</summary>
-    public AdvertCard(AdvertProduct product, bool rewarded, float countdownSeconds, int screenWidth, int screenHeight, TimeProvider clock, Action<bool> onClosed)
+    /// <summary>
+    /// A card, closed until <see cref="Open"/>, on a logical screen; a rewarded video must stay open
+    /// <paramref name="rewardedSeconds"/> to count as watched; <paramref name="onClosed"/> gets whether it was.
+    /// </summary>
+    public AdvertCard(float rewardedSeconds, int screenWidth, int screenHeight, TimeProvider clock, Action<bool> onClosed)
     {
-        Product = product;
-        Rewarded = rewarded;
-        CountdownSeconds = rewarded ? countdownSeconds : 0f;
+        Product = AdvertProduct.All[0];
+        this.rewardedSeconds = rewardedSeconds;
         this.clock = clock;
         this.onClosed = onClosed;
-        openedAt = clock.GetTimestamp();
+        CloseOnce();
         var unit = MathF.Min(screenWidth, screenHeight * 9f / 16f) / 20f;
         Unit = unit;
         Frame = new Box(0f, 0f, screenWidth, screenHeight).Inset(unit * 0.6f);
@@ -31,13 +35,13 @@ internal sealed class AdvertCard : ServiceCard
     }
 
     /// <summary>The product advertised.</summary>
-    public AdvertProduct Product { get; }
+    public AdvertProduct Product { get; private set; }
 
     /// <summary>True for a rewarded video, false for an interstitial.</summary>
-    public bool Rewarded { get; }
+    public bool Rewarded { get; private set; }
 
     /// <summary>Seconds a rewarded video must stay open to count as watched (0 for an interstitial).</summary>
-    public float CountdownSeconds { get; }
+    public float CountdownSeconds { get; private set; }
 
     /// <summary>The layout's unit: a twentieth of the portrait width.</summary>
     public float Unit { get; }
@@ -65,6 +69,17 @@ internal sealed class AdvertCard : ServiceCard
 
     /// <summary>Whole seconds left, rounded up, for the countdown's label.</summary>
     public int WholeSecondsLeft => (int)MathF.Ceiling(SecondsLeft);
+
+    /// <summary>Opens the card now for a product, as a rewarded video or an interstitial, with nothing pressed yet.</summary>
+    public void Open(AdvertProduct product, bool rewarded)
+    {
+        Product = product;
+        Rewarded = rewarded;
+        CountdownSeconds = rewarded ? rewardedSeconds : 0f;
+        ActionPressed = false;
+        openedAt = clock.GetTimestamp();
+        Reopen();
+    }
 
     /// <inheritdoc />
     public override void Click(Vector2 p)

@@ -3,7 +3,8 @@ namespace Desktop.Services;
 /// <summary>The cards open over the game, the newest on top; only the top one takes input.</summary>
 internal sealed class CardStack
 {
-    private readonly List<ServiceCard> cards = new();
+    // Room for every kind of card at once (an advert over a notice under the rate prompt), so opening one grows nothing.
+    private readonly List<ServiceCard> cards = new(4);
 
     /// <summary>The card on top, or null when none is open.</summary>
     public ServiceCard? Top
@@ -26,7 +27,12 @@ internal sealed class CardStack
     }
 
     /// <summary>Puts a card on top.</summary>
-    public void Push(ServiceCard card) => cards.Add(card);
+    public void Push(ServiceCard card)
+    {
+        // A card kept and opened again may still be listed from its last showing: it must not be listed twice.
+        DropClosed();
+        cards.Add(card);
+    }
 
     private void DropClosed()
     {

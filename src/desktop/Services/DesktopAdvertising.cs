@@ -26,7 +26,10 @@ internal sealed class DesktopAdvertising : IAdvertising
     private readonly int screenHeight;
     private long interstitialReadyAt = long.MaxValue;
     private long rewardedReadyAt = long.MaxValue;
-    private AdvertCard? open;
+    // The one advert card, opened again for each advert, and what its opener asked to hear when it closes.
+    private readonly AdvertCard card;
+    private Action? interstitialClosed;
+    private Action<bool, string>? rewardedClosed;
     private int shown;
     private bool bannerWanted;
     private BannerSize bannerSize;
@@ -40,6 +43,7 @@ internal sealed class DesktopAdvertising : IAdvertising
         this.screenHeight = screenHeight;
         Enabled = enabled;
         this.clock = clock ?? TimeProvider.System;
+        card = new AdvertCard(RewardedSeconds, screenWidth, screenHeight, this.clock, Closed);
     }
 
     /// <summary>False when adverts are switched off for the run.</summary>
@@ -64,7 +68,7 @@ internal sealed class DesktopAdvertising : IAdvertising
     public float BannerHeight => IsBannerShowing ? BannerBox.Height : 0f;
 
     /// <summary>The advert on screen, or null.</summary>
-    public AdvertCard? OpenAdvert => open is { IsClosed: false } ? open : null;
+    public AdvertCard? OpenAdvert => card.IsClosed ? null : card;
 
     /// <inheritdoc />
     public void Initialize()
@@ -96,12 +100,8 @@ internal sealed class DesktopAdvertising : IAdvertising
         }
         log.Info("Ads: show interstitial");
         interstitialReadyAt = long.MaxValue;
-        Open(rewarded: false, watched =>
-        {
-            log.Info("Ads: interstitial closed");
-            interstitialReadyAt = After(ReloadSeconds);
-            onClosed?.Invoke();
-        });
+        interstitialClosed = onClosed;
+        Open(rewarded: false);
     }
 
     /// <inheritdoc />
@@ -114,13 +114,8 @@ internal sealed class DesktopAdvertising : IAdvertising
         }
         log.Info("Ads: show rewarded video");
         rewardedReadyAt = long.MaxValue;
-        Open(rewarded: true, watched =>
-        {
-            var message = watched ? "Rewarded video watched to the end" : "Rewarded video closed early";
-            log.Info($"Ads: rewarded video closed (watched: {watched})");
-            rewardedReadyAt = After(ReloadSeconds);
-            onClosed?.Invoke(watched, message);
-        });
+        rewardedClosed = onClosed;
+        Open(rewarded: true);
     }
 
     /// <inheritdoc />
@@ -140,11 +135,35 @@ internal sealed class DesktopAdvertising : IAdvertising
         bannerWanted = false;
     }
 
-    private void Open(bool rewarded, Action<bool> closed)
+    private void Open(bool rewarded)
     {
-        var product = AdvertProduct.All[shown++ % AdvertProduct.All.Count];
-        open = new AdvertCard(product, rewarded, RewardedSeconds, screenWidth, screenHeight, clock, closed);
-        cards.Push(open);
+        // Pushed while still closed, so that the stack lets go of its last showing first.
+        cards.Push(card);
+        card.Open(AdvertProduct.All[shown++ % AdvertProduct.All.Count], rewarded);
+    }
+
+    // The card closed: the kind shown reloads and its opener hears of it. The callback is let go of first, so that it
+    // can open the next advert itself and is not kept alive by this service after it ran.
+    private void Closed(bool watched)
+    {
+        if (card.Rewarded)
+        {
+            var message = watched ? "Rewarded video watched to the end" : "Rewarded video closed early";
+            // Whole lines rather than a formatted bool, which the line's formatting would box.
+            log.Info(watched ? "Ads: rewarded video closed (watched: True)" : "Ads: rewarded video closed (watched: False)");
+            rewardedReadyAt = After(ReloadSeconds);
+            var closed = rewardedClosed;
+            rewardedClosed = null;
+            closed?.Invoke(watched, message);
+        }
+        else
+        {
+            log.Info("Ads: interstitial closed");
+            interstitialReadyAt = After(ReloadSeconds);
+            var closed = interstitialClosed;
+            interstitialClosed = null;
+            closed?.Invoke();
+        }
     }
 
     private bool IsReady(long readyAt) => Enabled && IsInitialized && OpenAdvert is null && clock.GetTimestamp() >= readyAt;

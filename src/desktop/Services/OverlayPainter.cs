@@ -17,6 +17,14 @@ internal sealed unsafe class OverlayPainter : IDisposable
     private static readonly RColor Badge = new(255, 205, 64, 255);
     private static readonly RColor Button = new(72, 178, 108, 255);
     private static readonly RColor Quiet = new(120, 116, 140, 255);
+    private const string AdLabel = "AD";
+    private const string PretendNote = "A pretend advert: this computer shows no real ones.";
+    // The texts the cards and banner always show, encoded once when the painter is made.
+    private static readonly string[] FixedTexts =
+    [
+        AdLabel, "Advertisement", "Skip", "It's pretend!", PretendNote,
+        "Click to close", "Enjoying the game?", "Rate it", "Rate it now", "Maybe later", "No, thanks",
+    ];
 
     private readonly int screenWidth;
     private readonly int screenHeight;
@@ -31,16 +39,45 @@ internal sealed unsafe class OverlayPainter : IDisposable
         this.screenHeight = screenHeight;
         countdownTexts = new string[61];
         for (var i = 0; i < countdownTexts.Length; i++) countdownTexts[i] = "Reward in " + i;
-        // The banner turns to the next product every 20 seconds of play: its names are kept from here, so that a turn
-        // does not allocate in the frame that shows it.
-        foreach (var product in AdvertProduct.All) Utf8(product.Name);
+        // Every fixed text is encoded here, so that the first advert (often at a level's win), the first banner turn
+        // and the first prompt draw without making anything; only a notice's own words are encoded when first shown.
+        foreach (var text in FixedTexts) Utf8(text);
+        foreach (var text in countdownTexts) Utf8(text);
+        foreach (var product in AdvertProduct.All)
+        {
+            Utf8(product.Name);
+            Utf8(product.Tagline);
+            Utf8(product.Action);
+        }
     }
+
 
     /// <summary>Frees the font.</summary>
     public void Dispose() => font.Dispose();
 
     /// <summary>Has the font's glyphs rasterised on a worker now, before the first card or banner needs them.</summary>
     public void PrepareFont() => font.PrepareAhead();
+
+    /// <summary>
+    /// Calls once, drawing nothing (no size, no colour), each raylib function a card draws with: the runtime binds a
+    /// native function on its first call and makes a few bytes then, which would otherwise fall on the frame that
+    /// first shows an advert (often a level's win). Call inside the window, on the first frame.
+    /// </summary>
+    public void BindCardFunctions()
+    {
+        var none = new RColor(0, 0, 0, 0);
+        var nowhere = new Rectangle(0f, 0f, 0f, 0f);
+        DrawRectangle(0, 0, 0, 0, none);
+        DrawRectangleRec(nowhere, none);
+        DrawRectangleGradientV(0, 0, 0, 0, none, none);
+        DrawRectangleLinesEx(nowhere, 0f, none);
+        DrawRectangleRounded(nowhere, 0.5f, 6, none);
+        DrawRectangleRoundedLinesEx(nowhere, 0.5f, 6, 0f, none);
+        DrawCircleV(Vector2.Zero, 0f, none);
+        DrawRing(Vector2.Zero, 0f, 0f, 0f, 0f, 3, none);
+        DrawLineEx(Vector2.Zero, Vector2.Zero, 0f, none);
+        DrawTriangle(Vector2.Zero, Vector2.Zero, Vector2.Zero, none);
+    }
 
     /// <summary>The banner strip.</summary>
     public void DrawBanner(Box box, Engine.BannerSize size)
@@ -52,7 +89,7 @@ internal sealed unsafe class OverlayPainter : IDisposable
         var h = box.Height;
         var badge = new Box(box.X + h * 0.2f, box.Y + h * 0.25f, h * 0.9f, h * 0.5f);
         DrawRectangleRounded(Rect(badge), 0.4f, 6, Badge);
-        TextCentred("AD", badge.Centre, h * 0.34f, Ink);
+        TextCentred(AdLabel, badge.Centre, h * 0.34f, Ink);
         var textLeft = badge.X + badge.Width + h * 0.3f;
         var textBox = new Box(textLeft, box.Y, box.X + box.Width - textLeft - h * 0.2f, h);
         TextLeft(product.Name, new Vector2(textBox.X, box.Y + h * 0.5f), h * 0.42f, Ink, textBox.Width);
@@ -77,6 +114,7 @@ internal sealed unsafe class OverlayPainter : IDisposable
 
     private void DrawAdvert(AdvertCard card)
     {
+
         var u = card.Unit;
         var f = card.Frame;
         var (light, dark) = Palette(card.Product.Shape);
@@ -87,7 +125,7 @@ internal sealed unsafe class OverlayPainter : IDisposable
         // The label that makes it plain this is an advert.
         var badge = new Box(f.X + u * 0.6f, f.Y + u * 0.7f, u * 2.2f, u * 1.4f);
         DrawRectangleRounded(Rect(badge), 0.4f, 6, Badge);
-        TextCentred("AD", badge.Centre, u * 0.95f, Ink);
+        TextCentred(AdLabel, badge.Centre, u * 0.95f, Ink);
         TextLeft("Advertisement", new Vector2(badge.X + badge.Width + u * 0.4f, badge.Centre.Y), u * 0.8f, Ink);
 
         if (card.CanClose)
@@ -123,7 +161,7 @@ internal sealed unsafe class OverlayPainter : IDisposable
         DrawRectangleRounded(Rect(action), 0.5f, 10, card.ActionPressed ? Quiet : Button);
         DrawRectangleRoundedLinesEx(Rect(action), 0.5f, 10, 3f, Ink);
         TextCentred(card.ActionPressed ? "It's pretend!" : card.Product.Action, action.Centre, u * 1.05f, Paper);
-        TextCentred("A pretend advert: this computer shows no real ones.", new Vector2(f.Centre.X, f.Y + f.Height - u * 1.1f), u * 0.62f, Ink);
+        TextCentred(PretendNote, new Vector2(f.Centre.X, f.Y + f.Height - u * 1.1f), u * 0.62f, Ink);
     }
 
     private void DrawNotice(NoticeCard card)

@@ -14,6 +14,9 @@ internal abstract class ServiceCard
     /// <summary>The player pressed the back key (Escape) while this card was on top.</summary>
     public abstract void Back();
 
+    /// <summary>Makes a closed card open again, for a service that keeps one card and shows it again and again.</summary>
+    protected void Reopen() => IsClosed = false;
+
     /// <summary>Closes the card once; later calls do nothing.</summary>
     protected bool CloseOnce()
     {

@@ -17,9 +17,12 @@ internal sealed class ServiceOverlay : IDisposable
     private readonly CardStack cards;
     private readonly DesktopAdvertising ads;
     private readonly OverlayPainter painter;
+    // Made with the overlay rather than on first use, which is the frame after the first card opens (often a level's win).
+    private readonly Key[] coveredKeys = [Key.Enter, Key.Space, Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right];
     private bool pressOwned;
     private bool pressClickable;
     private bool gameHolds;
+    private bool cardFunctionsBound;
 
     /// <summary>An overlay for a logical screen of a size.</summary>
     public ServiceOverlay(CardStack cards, DesktopAdvertising ads, int screenWidth, int screenHeight)
@@ -28,8 +31,6 @@ internal sealed class ServiceOverlay : IDisposable
         this.ads = ads;
         painter = new OverlayPainter(screenWidth, screenHeight);
     }
-
-    private static readonly Key[] CoveredKeys = [Key.Enter, Key.Space, Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right];
 
     private static bool AnyPadPressed(InputSnapshot input, GamepadButton button)
     {
@@ -69,7 +70,7 @@ internal sealed class ServiceOverlay : IDisposable
             input.KeysHeld.Remove(Key.Escape);
             input.KeysReleased.Remove(Key.Escape);
             // The card covers the game: the keys and pad buttons that work its buttons must not press one behind the card.
-            for (var i = 0; i < CoveredKeys.Length; i++) input.KeysPressed.Remove(CoveredKeys[i]);
+            for (var i = 0; i < coveredKeys.Length; i++) input.KeysPressed.Remove(coveredKeys[i]);
             for (var i = 0; i < input.Gamepads.Length; i++) input.Gamepads[i].ForgetPresses();
         }
         return taken;
@@ -115,6 +116,11 @@ internal sealed class ServiceOverlay : IDisposable
     /// <summary>Draws the banner and the open cards; call after the game is drawn, inside the logical render target.</summary>
     public void Draw()
     {
+        if (!cardFunctionsBound)
+        {
+            painter.BindCardFunctions();
+            cardFunctionsBound = true;
+        }
         if (ads.IsBannerShowing) painter.DrawBanner(ads.BannerBox, ads.BannerSize);
         // Indexed: a foreach through the read-only list would allocate an enumerator every frame a card is open.
         var open = cards.Open;

@@ -139,4 +139,93 @@ public class DesktopAdvertisingTests
         Assert.True(card.ActionPressed);
         Assert.Same(card, cards.Top);
     }
+
+    [Fact]
+    public void AdvertsOpenedAndClosedAgainAllocateNothingAndLogTheirUsualLines()
+    {
+        using var stream = new MemoryStream(64 * 1024);
+        using var text = new StreamWriter(stream);
+        var ads = new DesktopAdvertising(new Log(new TextWriterLogSink(text, ownsWriter: false)), cards, 540, 960, enabled: true, clock);
+        var overlay = new ServiceOverlay(cards, ads, 540, 960);
+        var input = new InputSnapshot();
+        var closes = 0;
+        var watched = 0;
+        Action interstitialClosed = () => closes++;
+        Action<bool, string> rewardedClosed = (w, _) => watched += w ? 1 : 0;
+        ads.Initialize();
+
+        // An interstitial closed with a click on its close button, then a rewarded video watched to the end and closed
+        // with Escape, each shown through the overlay's input as a player would.
+        void Round()
+        {
+            Wait(DesktopAdvertising.ReloadSeconds);
+            ads.ShowInterstitial(interstitialClosed);
+            var close = ads.OpenAdvert!.CloseButton.Centre;
+            input.PointerPosition = close;
+            input.PointerPressed = input.PointerHeld = true;
+            overlay.HandleInput(input);
+            input.PointerPressed = input.PointerHeld = false;
+            input.PointerReleased = true;
+            overlay.HandleInput(input);
+            input.PointerReleased = false;
+
+            Wait(DesktopAdvertising.ReloadSeconds);
+            ads.ShowRewardedVideo(rewardedClosed);
+            Wait(DesktopAdvertising.RewardedSeconds);
+            input.KeysPressed.Add(Key.Escape);
+            overlay.HandleInput(input);
+            overlay.HandleInput(input);
+        }
+
+        // The first round is left out: it is the one that may meet the runtime's first-use work.
+        Round();
+        // Now and then, with other tests running in parallel, the runtime counts a few bytes against this thread that no
+        // code made: such a round is measured again, at most twice. A round that allocates still fails every time.
+        var allocating = new List<string>();
+        for (var round = 0; round < 5; round++)
+        {
+            long allocated = 0;
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Round();
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (allocated == 0) break;
+            }
+            if (allocated > 0) allocating.Add($"round {round}: {allocated} bytes");
+        }
+
+        Assert.Empty(allocating);
+        Assert.Null(cards.Top);
+        Assert.Equal(closes, watched);
+        text.Flush();
+        var lines = System.Text.Encoding.UTF8.GetString(stream.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToList();
+        Assert.Equal(1 + 4 * closes, lines.Count);
+        Assert.Equal(
+            ["info: Ads: show interstitial", "info: Ads: interstitial closed", "info: Ads: show rewarded video", "info: Ads: rewarded video closed (watched: True)"],
+            lines[^4..]);
+    }
+
+    [Fact]
+    public void TheAdvertsTakeTheProductsInTurnAndEachOpensAfresh()
+    {
+        var ads = NewAds();
+        ads.Initialize();
+        var shown = new List<string>();
+        for (var i = 0; i < AdvertProduct.All.Count + 1; i++)
+        {
+            Wait(DesktopAdvertising.ReloadSeconds);
+            if (i % 2 == 0) ads.ShowInterstitial();
+            else ads.ShowRewardedVideo(null);
+            var card = Assert.IsType<AdvertCard>(cards.Top);
+            Assert.Single(cards.Open);
+            Assert.False(card.ActionPressed);
+            Assert.Equal((i % 2 == 1, i % 2 == 1 ? DesktopAdvertising.RewardedSeconds : 0f), (card.Rewarded, card.SecondsLeft));
+            shown.Add(card.Product.Name);
+            card.Click(card.ActionButton.Centre);
+            card.Back();
+        }
+
+        Assert.Equal([.. AdvertProduct.All.Select(p => p.Name), AdvertProduct.All[0].Name], shown);
+    }
 }
