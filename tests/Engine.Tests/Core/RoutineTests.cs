@@ -351,6 +351,28 @@ public class RoutineTests
     }
 
     [Fact]
+    public void TheFirstCallScheduledFromInsideARunningCallAllocatesNothing()
+    {
+        CallCounter? counter = null;
+        using var game = new HeadlessGame(rt => counter = rt.CreateObject("X").AddComponent<CallCounter>());
+        game.Step();
+        counter!.PrepareInvoke(nameof(CallCounter.Tick));
+        counter.PrepareInvoke(nameof(CallCounter.Rearm));
+        // One call run and ended first, so the frame path of due calls is warm and its record is free again.
+        counter.Invoke(nameof(CallCounter.Tick), 0.05f);
+        game.Step(20);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        counter.Invoke(nameof(CallCounter.Rearm), 0.05f);
+        game.Step(20);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Rearm's record is still held while it runs, so the Tick it schedules takes a spare made with the scheduler.
+        Assert.Equal((2, 1), (counter.Ticks, counter.Rearms));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void InvokeRepeatingFiresAfterItsDelayThenEveryPeriodUntilCancelled()
     {
         var (game, probe, journal) = Scene();
