@@ -351,6 +351,23 @@ public class RoutineTests
     }
 
     [Fact]
+    public void ARecordPreparedAheadServesTheFirstStartAndRunsLikeAFreshOne()
+    {
+        var (game, probe, _) = Scene();
+        using var __ = game;
+        var steps = new Journal();
+        var record = probe.PrepareRoutine();
+        Assert.True(record.IsDone);
+
+        var routine = probe.RestartRoutine(record, EveryFrame(steps, "A"));
+        game.Step(2);
+
+        Assert.Same(record, routine);
+        Assert.False(routine.IsDone);
+        Assert.Equal(["A 1", "A 2", "A 3"], steps);
+    }
+
+    [Fact]
     public void TheFirstCallScheduledFromInsideARunningCallAllocatesNothing()
     {
         CallCounter? counter = null;
