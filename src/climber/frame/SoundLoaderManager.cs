@@ -38,12 +38,30 @@ public sealed class SoundLoaderManager : Behaviour
         this.fxVolume = fxVolume;
         this.musicVolume = musicVolume;
         volumesDirty = true;
-        // Every clip's path is joined now, with the game's start, so that no first jump, landing or death of play joins one.
+        // Every clip's path is joined now, with the game's start, and every clip is loaded and readied on the audio
+        // back end, so that no first jump, landing, corn or death of play joins a path, adds a cache entry or makes
+        // the back end's room for its clip. The clips were synthesised on workers since the window opened.
+        var audio = AudioSystem.Of(Runtime);
         foreach (var name in (string[])[SoundNames.Music, SoundNames.Button, SoundNames.Woosh, SoundNames.Highscore, SoundNames.DeathByCylinder,
                      SoundNames.Collect, SoundNames.CollectableAlert, SoundNames.Jump, SoundNames.Land, SoundNames.Death0, SoundNames.Death1])
         {
-            PathOf(name);
+            Preload(audio, PathOf(name));
         }
+    }
+
+    // A clip that fails to load is left to its first play, which reports it as before.
+    private void Preload(AudioSystem audio, string path)
+    {
+        AudioClip? clip;
+        try
+        {
+            clip = Runtime.Resources.Load<AudioClip>(path);
+        }
+        catch (Exception)
+        {
+            return;
+        }
+        if (clip is not null) audio.Preload(clip);
     }
 
     /// <summary>Plays the effect "Sounds/" + <paramref name="name"/>, once or looped; dropped while effects are disabled (before the first frame, during a fade-out of everything).</summary>

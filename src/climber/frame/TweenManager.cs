@@ -44,8 +44,8 @@ public sealed class TweenManager : Behaviour
     private readonly List<MoveTweenSteps> moves = new();
     private readonly List<RotateTweenSteps> rotations = new();
 
-    // As many steps as the game runs at once (two fades and a few moves and turns), made when the manager wakes,
-    // so that the first popup, run, jump and death of play make none.
+    // As many steps as the game runs at once (two fades and a few moves and turns), each with its routine record,
+    // made when the manager wakes, so that the first popup, run, jump and death of play make none.
     private const int WarmTweens = 4;
 
     /// <inheritdoc />
@@ -56,10 +56,10 @@ public sealed class TweenManager : Behaviour
         Warm(rotations);
     }
 
-    private static void Warm<T>(List<T> pool) where T : TweenSteps, new()
+    private void Warm<T>(List<T> pool) where T : TweenSteps, new()
     {
         pool.Capacity = Math.Max(pool.Capacity, 2 * WarmTweens);
-        while (pool.Count < WarmTweens) pool.Add(new T());
+        while (pool.Count < WarmTweens) pool.Add(new T { Routine = PrepareRoutine() });
     }
 
     private static T Free<T>(List<T> pool) where T : TweenSteps, new()

@@ -124,12 +124,13 @@ public sealed class LevelManager : SingleReference<LevelManager>
         Invoke(nameof(LoadCompletepopup), 1f);
     }
 
-    /// <summary>The single-instance check, then the camera's callback and the shield's steps made and the delayed calls of a run looked up, so that neither the first run, corn nor death makes or looks them up.</summary>
+    /// <summary>The single-instance check, then the camera's callback and the shield's steps and routine record made and the delayed calls of a run looked up, so that neither the first run, corn nor death makes or looks them up.</summary>
     protected override void Awake()
     {
         base.Awake();
         cameraFollowOn = EnableCameraFollow;
         shieldSteps = NewShieldSteps();
+        shieldRecord = PrepareRoutine();
         PrepareInvoke(nameof(EndSound));
         PrepareInvoke(nameof(LoadCompletepopup));
     }

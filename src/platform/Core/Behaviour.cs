@@ -107,6 +107,12 @@ public abstract class Behaviour : Component
     /// </summary>
     public Routine RestartRoutine(Routine? finished, IEnumerator steps) => GameObject.Runtime.Routines.Start(this, steps, finished);
 
+    /// <summary>
+    /// A finished routine record of this behaviour, made ahead (while the scene loads) for a later
+    /// <see cref="RestartRoutine"/>, so that the first start of that routine during play makes no record either.
+    /// </summary>
+    public Routine PrepareRoutine() => new(this);
+
     /// <summary>Stops one routine of this behaviour; stopping a finished one does nothing.</summary>
     public void StopRoutine(Routine? routine)
     {

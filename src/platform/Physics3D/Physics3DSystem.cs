@@ -18,13 +18,16 @@ public sealed class Physics3DSystem : EngineSystem
     private readonly List<Rigidbody> rigidbodies = new();
     private readonly List<Rigidbody?> bodyOf = new();
     private readonly List<(Vector3 Min, Vector3 Max)> boundsOf = new();
-    private readonly List<TriggerPair3D> pairs = new();
-    private readonly List<TriggerEvent3D> events = new();
+    // Room for a scene's handful of touching triggers, made with the system, so that the first contact of play
+    // (a bird reaching its first corn) grows neither list nor the delivery's table of begun pairs.
+    private const int UsualPairs = 16;
+    private readonly List<TriggerPair3D> pairs = new(UsualPairs);
+    private readonly List<TriggerEvent3D> events = new(UsualPairs);
     private readonly ContactDelivery contacts;
     private int nextColliderId = 1;
 
     /// <summary>Creates the system; use <see cref="Of"/> to get the runtime's one instance.</summary>
-    public Physics3DSystem(Runtime runtime) => contacts = new ContactDelivery(runtime);
+    public Physics3DSystem(Runtime runtime) => contacts = new ContactDelivery(runtime, UsualPairs);
 
     /// <summary>The runtime's 3D physics system, created on first use.</summary>
     public static Physics3DSystem Of(Runtime runtime) => runtime.GetSystem(static rt => new Physics3DSystem(rt));

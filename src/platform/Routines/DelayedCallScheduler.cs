@@ -22,7 +22,13 @@ internal sealed class DelayedCallScheduler
     private readonly List<DelayedCall> released = new(UsualCalls);
     private bool runningDue;
 
-    public DelayedCallScheduler(Runtime runtime) => this.runtime = runtime;
+    public DelayedCallScheduler(Runtime runtime)
+    {
+        this.runtime = runtime;
+        // The records are made with the scheduler: a call scheduled from inside a running call finds the
+        // records of the calls now running still held back in released, so without spares it would make one.
+        for (var i = 0; i < UsualCalls; i++) free.Add(new DelayedCall());
+    }
 
     public int Count => pending.Count;
 

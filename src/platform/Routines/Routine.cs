@@ -22,6 +22,14 @@ public sealed class Routine
         Steps.Push(steps);
     }
 
+    // A record that has not run yet and counts as ended, with room for a step and a few nested ones.
+    internal Routine(Behaviour owner)
+    {
+        Owner = owner;
+        Steps.EnsureCapacity(4);
+        IsDone = true;
+    }
+
     /// <summary>Makes a finished record new again for other steps, as a fresh routine would start.</summary>
     internal void Restart(IEnumerator steps)
     {

@@ -351,6 +351,45 @@ public class RoutineTests
     }
 
     [Fact]
+    public void ARecordPreparedAheadServesTheFirstStartAndRunsLikeAFreshOne()
+    {
+        var (game, probe, _) = Scene();
+        using var __ = game;
+        var steps = new Journal();
+        var record = probe.PrepareRoutine();
+        Assert.True(record.IsDone);
+
+        var routine = probe.RestartRoutine(record, EveryFrame(steps, "A"));
+        game.Step(2);
+
+        Assert.Same(record, routine);
+        Assert.False(routine.IsDone);
+        Assert.Equal(["A 1", "A 2", "A 3"], steps);
+    }
+
+    [Fact]
+    public void TheFirstCallScheduledFromInsideARunningCallAllocatesNothing()
+    {
+        CallCounter? counter = null;
+        using var game = new HeadlessGame(rt => counter = rt.CreateObject("X").AddComponent<CallCounter>());
+        game.Step();
+        counter!.PrepareInvoke(nameof(CallCounter.Tick));
+        counter.PrepareInvoke(nameof(CallCounter.Rearm));
+        // One call run and ended first, so the frame path of due calls is warm and its record is free again.
+        counter.Invoke(nameof(CallCounter.Tick), 0.05f);
+        game.Step(20);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        counter.Invoke(nameof(CallCounter.Rearm), 0.05f);
+        game.Step(20);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Rearm's record is still held while it runs, so the Tick it schedules takes a spare made with the scheduler.
+        Assert.Equal((2, 1), (counter.Ticks, counter.Rearms));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void InvokeRepeatingFiresAfterItsDelayThenEveryPeriodUntilCancelled()
     {
         var (game, probe, journal) = Scene();
