@@ -58,15 +58,22 @@ public class CanvasAllocationTests
     public void A_single_line_label_first_laid_out_in_play_allocates_nothing()
     {
         // A popup's labels are made with the scene and first drawn when it opens, during play.
+        // Another label laid out first takes the layout code's own first use (its compilation and statics), which
+        // depends on which tests ran before in this process.
         Text? label = null;
+        Text? warm = null;
         using var game = new HeadlessGame(rt =>
         {
             var canvas = rt.CreateCanvas("Canvas");
             var box = UiBuild.Box(canvas.GameObject, "Popup", Vector2.Zero, new Vector2(400f, 100f));
             label = box.GameObject.AddComponent<Text>();
             label.Value = "Level Complete";
+            var other = UiBuild.Box(canvas.GameObject, "Title", Vector2.Zero, new Vector2(400f, 100f));
+            warm = other.GameObject.AddComponent<Text>();
+            warm.Value = "Paused";
         });
         game.Step();
+        _ = warm!.GetLayout().Lines.Count;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var lines = label!.GetLayout().Lines.Count;
