@@ -37,15 +37,15 @@ public static class PuzzleGame
         // Queued in the order the scene's build asks for them, as the workers take them in turn: the music and the head
         // first, then the level files (their templates are built last, as they come in), and the rest meanwhile.
         PuzzleSounds.MakeAhead();
-        MadeAhead.Start(static () => _ = HeadSkeleton.Data);
+        WorkAhead.Start(static () => _ = HeadSkeleton.Data);
         LevelCatalog.ReadAhead();
-        MadeAhead.Start(static () =>
+        WorkAhead.Start(static () =>
         {
             _ = CharacterSkeleton.Data;
             _ = EnemySkeleton.Of(EnemyKind.Ordinary);
             _ = EnemySkeleton.Of(EnemyKind.Mega);
         });
-        MadeAhead.Start(static () =>
+        WorkAhead.Start(static () =>
         {
             _ = LevelArt.Sky.Value;
             _ = LevelArt.Cloud.Value;
@@ -60,8 +60,8 @@ public static class PuzzleGame
             _ = UiArt.Tick.Value;
         });
         // The template builders' first use, and the pictures the level templates share, done meanwhile.
-        MadeAhead.Start(TemplateWarmup.Run);
-        MadeAhead.Start(static () =>
+        WorkAhead.Start(TemplateWarmup.Run);
+        WorkAhead.Start(static () =>
         {
             _ = LevelArt.DrillPickup.Value;
             _ = LevelArt.Bubble.Value;

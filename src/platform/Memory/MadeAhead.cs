@@ -33,6 +33,9 @@ public sealed class MadeAhead<T> : IThreadPoolWorkItem where T : class
         this.queue = queue;
     }
 
+    /// <summary>True from an ask until the object is made.</summary>
+    public bool IsMaking => Volatile.Read(ref state) == Making;
+
     /// <summary>True when an object is made and not yet taken.</summary>
     public bool IsReady => Volatile.Read(ref state) == Ready;
 

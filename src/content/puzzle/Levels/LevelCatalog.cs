@@ -53,7 +53,7 @@ public static class LevelCatalog
     /// </summary>
     public static void ReadAhead()
     {
-        foreach (var file in Shipped) MadeAhead.Start(file);
+        foreach (var file in Shipped) WorkAhead.Start(file);
     }
 
     /// <summary>

@@ -59,7 +59,7 @@ public static class PuzzleSounds
     /// <summary>Starts synthesising every clip not made yet, each on a worker of its own.</summary>
     public static void MakeAhead()
     {
-        foreach (var (_, clip) in Clips) MadeAhead.Start(clip);
+        foreach (var (_, clip) in Clips) WorkAhead.Start(clip);
     }
 
     private static Tone Note(string pitch, float seconds, Waveform wave, Envelope envelope, float volume) =>

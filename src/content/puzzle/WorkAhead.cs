@@ -1,7 +1,7 @@
 namespace PuzzleContent;
 
-/// <summary>Values of the process that a worker makes before a scene asks for them.</summary>
-internal static class MadeAhead
+/// <summary>Values of the process that a worker makes before a scene asks for them (work queued once; unlike the engine's <c>MadeAhead</c>, nothing is handed back: each lazy keeps its value).</summary>
+internal static class WorkAhead
 {
     /// <summary>
     /// Queues the making of <paramref name="value"/> on a worker, unless it is made already. The scene that asks for it
