@@ -27,6 +27,13 @@ public sealed class SoundLoaderManager : Behaviour
     private bool fxEnabled;
     private bool volumesDirty;
 
+    // Every clip the game plays.
+    private static readonly string[] AllSounds =
+    [
+        SoundNames.Music, SoundNames.Button, SoundNames.Woosh, SoundNames.Highscore, SoundNames.DeathByCylinder,
+        SoundNames.Collect, SoundNames.CollectableAlert, SoundNames.Jump, SoundNames.Land, SoundNames.Death0, SoundNames.Death1,
+    ];
+
     private GameObject AudioHost => audioHost.IsAlive()
         ? audioHost
         : throw new InvalidOperationException("The sound loader has no host for its audio sources: call Configure first.");
@@ -42,11 +49,7 @@ public sealed class SoundLoaderManager : Behaviour
         // back end, so that no first jump, landing, corn or death of play joins a path, adds a cache entry or makes
         // the back end's room for its clip. The clips were synthesised on workers since the window opened.
         var audio = AudioSystem.Of(Runtime);
-        foreach (var name in (string[])[SoundNames.Music, SoundNames.Button, SoundNames.Woosh, SoundNames.Highscore, SoundNames.DeathByCylinder,
-                     SoundNames.Collect, SoundNames.CollectableAlert, SoundNames.Jump, SoundNames.Land, SoundNames.Death0, SoundNames.Death1])
-        {
-            Preload(audio, PathOf(name));
-        }
+        foreach (var name in AllSounds) Preload(audio, PathOf(name));
     }
 
     // A clip that fails to load is left to its first play, which reports it as before.
@@ -209,12 +212,6 @@ public sealed class SoundLoaderManager : Behaviour
         fxEnabled = true;
         fadeInTime = 0.5f;
         fadeOutTime = 0.5f;
-        // Every clip's path is joined now, so that the first jump, landing, corn or death of play joins none.
-        foreach (var name in (ReadOnlySpan<string>)[SoundNames.Music, SoundNames.Button, SoundNames.Woosh, SoundNames.Highscore, SoundNames.DeathByCylinder,
-                     SoundNames.Collect, SoundNames.CollectableAlert, SoundNames.Jump, SoundNames.Land, SoundNames.Death0, SoundNames.Death1])
-        {
-            PathOf(name);
-        }
     }
 
     /// <summary>Advances the fades, starts queued music and applies changed volumes once nothing fades or is paused.</summary>

@@ -160,7 +160,7 @@ public sealed class GameObject : EngineObject
         CollectInChildren(result, includeInactive);
     }
 
-    private void CollectInChildren<T>(List<T> result, bool includeInactive) where T : class
+    internal void CollectInChildren<T>(List<T> result, bool includeInactive) where T : class
     {
         if (!includeInactive && !activeSelf) return;
         foreach (var c in components)

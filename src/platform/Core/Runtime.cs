@@ -288,13 +288,15 @@ public sealed class Runtime
     public List<T> FindObjectsOfType<T>() where T : class
     {
         var result = new List<T>();
-        var buffer = new List<T>();
-        foreach (var root in roots)
-        {
-            root.GetComponentsInChildren(buffer);
-            result.AddRange(buffer);
-        }
+        FindObjectsOfType(result);
         return result;
+    }
+
+    /// <summary>Fills a caller's list (cleared first) with what <see cref="FindObjectsOfType{T}()"/> finds, so play code can search without allocating.</summary>
+    public void FindObjectsOfType<T>(List<T> result) where T : class
+    {
+        result.Clear();
+        for (var i = 0; i < roots.Count; i++) roots[i].CollectInChildren(result, includeInactive: false);
     }
 
     /// <summary>The first active object with a name, in hierarchy order; a path "A/B" names a root and a descendant.</summary>

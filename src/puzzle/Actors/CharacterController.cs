@@ -17,7 +17,7 @@ public sealed class CharacterController : Behaviour
 
     // Room for a level's food, made with the character: the pictures are gathered a second into play, which then
     // allocates nothing (the found food goes through a list kept for it, one root at a time).
-    private const int FoodRoom = 16;
+    private const int FoodRoom = 64;
 
     private readonly List<Sprite?> foodSprites = new(FoodRoom);
     private readonly List<Candy> foundFood = new(FoodRoom);
@@ -42,13 +42,9 @@ public sealed class CharacterController : Behaviour
     private IEnumerator ShowWantedFood()
     {
         yield return oneSecond;
-        // Every active food item of the scene, roots in order and each depth first, as a scene-wide search gives them.
-        var roots = Runtime.RootObjects;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            roots[i].GetComponentsInChildren(foundFood);
-            for (var j = 0; j < foundFood.Count; j++) foodSprites.Add(foundFood[j].spriteRenderer?.Sprite);
-        }
+        // Every active food item of the scene, into a list made at the start.
+        Runtime.FindObjectsOfType(foundFood);
+        for (var i = 0; i < foundFood.Count; i++) foodSprites.Add(foundFood[i].spriteRenderer?.Sprite);
         foundFood.Clear();
         // The list is never refreshed, so with no food at collection there is nothing ever to draw: the scene's picture stays.
         if (foodSprites.Count == 0) yield break;

@@ -64,13 +64,13 @@ public sealed class MoveScript : Behaviour
         lineRenderer?.EnsureCapacity(TrailCapacity);
         NoseRotation.EnsureCapacity(TrailCapacity);
 
-        // The steps of two overlapping pull-backs and of a flash, and their routine records (by runs that end at once),
+        // The steps of two overlapping pull-backs and of a flash, and their finished routine records,
         // are made now, so that letting go, landing on the ground or touching a spike makes none.
         for (var i = 0; i < KeptRetractions; i++)
         {
-            retractions.Add(new TrailRetraction(this, retractStepWait) { Routine = StartRoutine(NoSteps.Instance) });
+            retractions.Add(new TrailRetraction(this, retractStepWait) { Routine = PrepareRoutine() });
         }
-        flashes.Add(new RedFlash(this, flashWait) { Routine = StartRoutine(NoSteps.Instance) });
+        flashes.Add(new RedFlash(this, flashWait) { Routine = PrepareRoutine() });
     }
 
     /// <inheritdoc />

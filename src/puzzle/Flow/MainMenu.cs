@@ -96,9 +96,9 @@ public sealed class MainMenu : Behaviour
 
         ApplySelectedSkin();
 
-        // The sequences and their routine records (by runs that end at once) are made now, so that the level's end makes
+        // The sequences and their finished routine records are made now, so that the level's end makes
         // none: two, as the last bite and the last enemy of a level may each end it in the same moment.
-        for (var i = 0; i < KeptReveals; i++) reveals.Add(new PanelReveal(this, panelDelay) { Routine = StartRoutine(NoSteps.Instance) });
+        for (var i = 0; i < KeptReveals; i++) reveals.Add(new PanelReveal(this, panelDelay) { Routine = PrepareRoutine() });
     }
 
     /// <summary>Dresses the interface previews and toilet images in the stored skin.</summary>
