@@ -79,9 +79,6 @@ public sealed class Log
         }
     }
 
-    /// <summary>The line as it appears in every sink.</summary>
-    public static string Format(LogLevel level, string text) => Prefix(level) + text;
-
     private static string Prefix(LogLevel level) => level switch
     {
         LogLevel.Warning => "warning: ",
@@ -89,11 +86,9 @@ public sealed class Log
         _ => "info: ",
     };
 
-    // The format buffer, or null while another line has it.
-    internal char[]? BorrowFormatBuffer() => Interlocked.Exchange(ref formatBuffer, null);
+    // The format buffer, or a new one while another line has it. A line whose value's formatting threw never gives its
+    // buffer back; the next line's new one then takes the empty place, so the log never goes on without one.
+    internal char[] BorrowFormatBuffer() => Interlocked.Exchange(ref formatBuffer, null) ?? new char[FormatRoom];
 
-    internal void ReturnFormatBuffer(char[]? buffer)
-    {
-        if (buffer is not null) Volatile.Write(ref formatBuffer, buffer);
-    }
+    internal void ReturnFormatBuffer(char[] buffer) => Interlocked.CompareExchange(ref formatBuffer, buffer, null);
 }

@@ -8,13 +8,13 @@ namespace Engine;
 /// </summary>
 /// <remarks>
 /// The log lends its one buffer to one line at a time; a line formatted meanwhile (on another thread, or inside a
-/// value's formatting) gets a buffer of its own. A line longer than the buffer goes on in a pooled one.
+/// value's formatting) gets a new buffer of its own. A line longer than the buffer goes on in a pooled one.
 /// </remarks>
 [InterpolatedStringHandler]
 public ref struct LogInterpolatedStringHandler
 {
     private readonly Log log;
-    private readonly char[]? lent;
+    private readonly char[] lent;
     private DefaultInterpolatedStringHandler text;
 
     /// <summary>Starts a line for <paramref name="log"/>; the compiler calls this.</summary>
@@ -22,9 +22,7 @@ public ref struct LogInterpolatedStringHandler
     {
         this.log = log;
         lent = log.BorrowFormatBuffer();
-        text = lent is null
-            ? new DefaultInterpolatedStringHandler(literalLength, formattedCount)
-            : new DefaultInterpolatedStringHandler(literalLength, formattedCount, null, lent);
+        text = new DefaultInterpolatedStringHandler(literalLength, formattedCount, null, lent);
     }
 
     /// <summary>The text formatted so far.</summary>
