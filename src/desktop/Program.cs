@@ -152,7 +152,7 @@ using (recorder)
         using var font = SystemFont.Load(fontPath is null ? null : await fontPath);
         if (font.IsFallback) log.Warning("no system sans font found through fc-match: the launcher uses raylib's built-in font");
         using var launcher = new LauncherScreen(options.ScreenWidth, options.ScreenHeight, font);
-        var picked = LauncherLoop.Run(window, launcher, options.Frames, afterFirstFrame: PuzzleContent.PuzzleGame.PrepareAhead);
+        var picked = LauncherLoop.Run(window, launcher, options.Frames, afterFirstFrame: static () => ThreadPool.UnsafeQueueUserWorkItem(static _ => PuzzleContent.PuzzleGame.PrepareAhead(), null));
         if (picked is null) return window.Failure is null ? 0 : 1;
         choice = picked.Value;
     }

@@ -42,7 +42,7 @@ internal sealed class LineLayer : IDisposable
         if (IsOpen && (Width != width || Height != height)) Dispose();
         if (!IsOpen)
         {
-            Texture = Raylib.LoadRenderTexture(width, height);
+            Texture = ColourTarget.Load(width, height);
             Width = width;
             Height = height;
             IsOpen = true;
