@@ -15,9 +15,11 @@ public sealed class AssetsLoaderManager : SingleReference<AssetsLoaderManager>
     private readonly List<GameObject> interfaces = new();
     private readonly List<GameObject> popups = new();
     private GameObject? currentInterface;
-    // The screens' names by type, made once: an enum's name is a new string each time it is asked for.
-    private readonly Dictionary<InterfaceType, string> interfaceNames = new();
-    private readonly Dictionary<PopupType, string> popupNames = new();
+    // The screens' names by the type's value, made once when the screens are loaded: an enum's name is a new string
+    // each time it is asked for, and a dictionary keyed by an enum would have the runtime's default comparer box the
+    // key in its precompiled look-up, at the first showing of a screen in play.
+    private string?[] interfaceNames = [];
+    private string?[] popupNames = [];
 
     /// <summary>A popup has closed and asks for its interface to accept input again; listeners do not compare the name.</summary>
     public static event PopupWasClosed? onPopupWasClosed;
@@ -28,8 +30,15 @@ public sealed class AssetsLoaderManager : SingleReference<AssetsLoaderManager>
     /// <summary>Instantiates every interface under "MainCanvas" and every popup under "PopupCanvas", named by type and hidden.</summary>
     public void LoadAll()
     {
+        foreach (var type in Enum.GetValues<InterfaceType>()) Keep(ref interfaceNames, (int)type, type.ToString());
+        foreach (var type in Enum.GetValues<PopupType>()) Keep(ref popupNames, (int)type, type.ToString());
         foreach (var type in GameUtilities.GetEnumValues<InterfaceType>()) interfaces.Add(Load(NameOf(type), GetMainCanvas()));
-        foreach (var type in GameUtilities.GetEnumValues<PopupType>()) popups.Add(Load(NameOf(type), GetPopupCanvas()));
+        var popupTypes = GameUtilities.GetEnumValues<PopupType>();
+        var popupCanvas = GetPopupCanvas();
+        // Each popup lives under the popup canvas, and so does its background from the popup's first opening, in
+        // play: the room for both is made now.
+        popupCanvas?.ReserveChildren(popupCanvas.ChildCount + 2 * popupTypes.Count);
+        foreach (var type in popupTypes) popups.Add(Load(NameOf(type), popupCanvas));
     }
 
     /// <summary>Shows the interface of a type, not yet interactable: it turns interaction on when its opening animation ends.</summary>
@@ -81,16 +90,18 @@ public sealed class AssetsLoaderManager : SingleReference<AssetsLoaderManager>
         return screen;
     }
 
-    private string NameOf(InterfaceType type)
-    {
-        if (!interfaceNames.TryGetValue(type, out var name)) interfaceNames[type] = name = type.ToString();
-        return name;
-    }
+    private string NameOf(InterfaceType type) => NameIn(interfaceNames, (int)type) ?? type.ToString();
 
-    private string NameOf(PopupType type)
+    private string NameOf(PopupType type) => NameIn(popupNames, (int)type) ?? type.ToString();
+
+    private static string? NameIn(string?[] names, int value) => value >= 0 && value < names.Length ? names[value] : null;
+
+    // A value outside the table (negative, or far beyond the others) is left to NameOf, which names it each time.
+    private static void Keep(ref string?[] names, int value, string name)
     {
-        if (!popupNames.TryGetValue(type, out var name)) popupNames[type] = name = type.ToString();
-        return name;
+        if (value < 0 || value > 255) return;
+        if (value >= names.Length) Array.Resize(ref names, value + 1);
+        names[value] = name;
     }
 
     private static GameObject? FindByName(List<GameObject> screens, string name)

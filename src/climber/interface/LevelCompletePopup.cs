@@ -28,17 +28,17 @@ public sealed class LevelCompletePopup : GenericPopup
     public Text restartText = null!;
 
     private Action? restart;
-    private int scoreShown;
-    private string? scoreLabel;
-    private int highScoreShown;
-    private string? highScoreLabel;
+    private ScoreLabels scoreLabels = null!;
+    private ScoreLabels highScoreLabels = null!;
 
-    /// <summary>The base handlers and the restart action made, the high score's delayed call looked up, so that the first popup of play does neither.</summary>
+    /// <summary>The base handlers and the restart action made, the high score's delayed call looked up and the labels' first numbers started on a worker, so that the first popup of play does none of it.</summary>
     protected override void Awake()
     {
         base.Awake();
         restart = Restart;
         PrepareInvoke(nameof(NewHighscore));
+        scoreLabels = new ScoreLabels("Score: ", CultureInfo.CurrentCulture);
+        highScoreLabels = new ScoreLabels("HighScore: ", CultureInfo.CurrentCulture);
     }
 
     /// <summary>The base opening; then the distance is submitted and the score and high score are shown.</summary>
@@ -73,26 +73,9 @@ public sealed class LevelCompletePopup : GenericPopup
         if (button.Name == "AchievementsButton") services.Get<IGameServices>()?.ShowAchievements();
     }
 
-    // Each text is built again only when its number differs from the last opening's: the high score seldom does.
-    private string ScoreText(int distance)
-    {
-        if (scoreShown != distance || scoreLabel is null)
-        {
-            scoreShown = distance;
-            scoreLabel = "Score: " + distance.ToString(CultureInfo.CurrentCulture);
-        }
-        return scoreLabel;
-    }
+    private string ScoreText(int distance) => scoreLabels.For(distance);
 
-    private string HighScoreText(int best)
-    {
-        if (highScoreShown != best || highScoreLabel is null)
-        {
-            highScoreShown = best;
-            highScoreLabel = "HighScore: " + best.ToString(CultureInfo.CurrentCulture);
-        }
-        return highScoreLabel;
-    }
+    private string HighScoreText(int best) => highScoreLabels.For(best);
 
     private void NewHighscore() => GetSoundLoader().PlaySound(SoundNames.Highscore, false);
 

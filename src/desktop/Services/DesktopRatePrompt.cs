@@ -67,7 +67,7 @@ internal sealed class DesktopRatePrompt : IRatePrompt
         }
         if (!Rules.ConditionsMet)
         {
-            log.Info($"RatePrompt: show if conditions met (not now: {rules.Launches} launches, {rules.Events} events, answer {rules.Answer})");
+            log.Info($"RatePrompt: show if conditions met (not now: {rules.Launches} launches, {rules.Events} events, answer {NameOf(rules.Answer)})");
             return;
         }
         log.Info("RatePrompt: show");
@@ -81,9 +81,20 @@ internal sealed class DesktopRatePrompt : IRatePrompt
         open = new RatePromptCard(screenWidth, screenHeight, answer =>
         {
             rules.RecordAnswer(answer);
-            log.Info($"RatePrompt: answered {answer}");
+            log.Info($"RatePrompt: answered {NameOf(answer)}");
             onClosed?.Invoke(answer);
         });
         cards.Push(open);
     }
+
+    // The answer's name from constants: formatting the enum itself has the runtime build its table of names at the
+    // first check, which comes at the start of a run.
+    private static string NameOf(RatePromptAnswer answer) => answer switch
+    {
+        RatePromptAnswer.None => "None",
+        RatePromptAnswer.Rate => "Rate",
+        RatePromptAnswer.Later => "Later",
+        RatePromptAnswer.Never => "Never",
+        _ => answer.ToString(),
+    };
 }

@@ -30,6 +30,13 @@ internal sealed class OverlayFont : IDisposable
     /// </summary>
     public void PrepareAhead() => ahead ??= Task.Run(RasteriseFirstReadable);
 
+    /// <summary>Loads the font once the worker has its glyphs, not waiting for it; true once the font is loaded.</summary>
+    public bool LoadIfReady()
+    {
+        if (!loaded && ahead is { IsCompleted: true }) Load();
+        return loaded;
+    }
+
     /// <summary>The font to draw with.</summary>
     public Font Font
     {

@@ -77,6 +77,23 @@ internal sealed unsafe class OverlayPainter : IDisposable
         DrawRing(Vector2.Zero, 0f, 0f, 0f, 0f, 3, none);
         DrawLineEx(Vector2.Zero, Vector2.Zero, 0f, none);
         DrawTriangle(Vector2.Zero, Vector2.Zero, Vector2.Zero, none);
+        GetTime();
+    }
+
+    /// <summary>
+    /// Once the worker has rasterised the font: uploads it and calls the text functions once, drawing nothing, so that
+    /// the first card with text loads and binds nothing (the climber shows no banner: its first text is its first
+    /// advert, long after the start). True when done; called each frame until then.
+    /// </summary>
+    public bool LoadFontWhenReady()
+    {
+        if (!font.LoadIfReady()) return false;
+        fixed (byte* p = "\0"u8)
+        {
+            MeasureTextEx(font.Font, (sbyte*)p, 0f, 0f);
+            DrawTextEx(font.Font, (sbyte*)p, Vector2.Zero, 0f, 0f, new RColor(0, 0, 0, 0));
+        }
+        return true;
     }
 
     /// <summary>The banner strip.</summary>

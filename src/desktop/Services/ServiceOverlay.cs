@@ -23,6 +23,7 @@ internal sealed class ServiceOverlay : IDisposable
     private bool pressClickable;
     private bool gameHolds;
     private bool cardFunctionsBound;
+    private bool fontLoaded;
 
     /// <summary>An overlay for a logical screen of a size.</summary>
     public ServiceOverlay(CardStack cards, DesktopAdvertising ads, int screenWidth, int screenHeight)
@@ -121,6 +122,7 @@ internal sealed class ServiceOverlay : IDisposable
             painter.BindCardFunctions();
             cardFunctionsBound = true;
         }
+        if (!fontLoaded) fontLoaded = painter.LoadFontWhenReady();
         if (ads.IsBannerShowing) painter.DrawBanner(ads.BannerBox, ads.BannerSize);
         // Indexed: a foreach through the read-only list would allocate an enumerator every frame a card is open.
         var open = cards.Open;

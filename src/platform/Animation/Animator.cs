@@ -25,7 +25,8 @@ public sealed class Animator : Behaviour
     /// <summary>When set, disabling keeps the current state and triggers, and enabling resumes them.</summary>
     public bool KeepStateOnDisable;
 
-    private readonly List<string> triggers = new();
+    // Room for the few triggers a state machine sets at once, so that the first one of play grows no list.
+    private readonly List<string> triggers = new(4);
     private GameObject?[] targets = Array.Empty<GameObject?>();
     private AnimatorState? current;
     private AnimatorController? currentController;
@@ -72,6 +73,7 @@ public sealed class Animator : Behaviour
         if (controller is null) return;
         if (current is null || currentController != controller)
         {
+            if (currentController != controller) ReserveTargets(controller);
             currentController = controller;
             var first = controller.DefaultState ?? throw new InvalidOperationException(
                 $"Animator on '{Name}' has controller '{controller.Name}' without states: add a state with AddState.");
@@ -99,6 +101,23 @@ public sealed class Animator : Behaviour
         if (registered) AnimatorSystem.Of(Runtime).Remove(this);
         registered = false;
         if (!KeepStateOnDisable) triggers.Clear();
+    }
+
+    /// <summary>The designer data as the cloner copies it; then room for the controller's poses, made with the clone.</summary>
+    protected internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        if (Controller is not null) ReserveTargets(Controller);
+    }
+
+    // Room for the most bindings a clip of the controller has, made when the animator is cloned (or first meets the
+    // controller) rather than at the first pose of each bigger clip, in the middle of play.
+    private void ReserveTargets(AnimatorController controller)
+    {
+        var most = 0;
+        var states = controller.States;
+        for (var i = 0; i < states.Count; i++) most = Math.Max(most, states[i].Clip?.Bindings.Count ?? 0);
+        if (targets.Length < most) targets = new GameObject?[most];
     }
 
     private AnimatorController RequireController() => Controller ?? throw new InvalidOperationException(

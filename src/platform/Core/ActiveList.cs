@@ -4,6 +4,10 @@ namespace Engine;
 /// The components an engine system drives each frame. Removals during a pass leave a hole that is closed
 /// after it, and additions join from the next pass, so a callback may enable or disable anything.
 /// </summary>
+/// <remarks>
+/// Entries are found by reference and holes closed by a plain loop: the list's own search and RemoveAll would
+/// make the runtime's default comparer, or a predicate, the first time a system in play removes something.
+/// </remarks>
 internal sealed class ActiveList<T> where T : class
 {
     private readonly List<T?> items = new();
@@ -14,7 +18,7 @@ internal sealed class ActiveList<T> where T : class
 
     public void Remove(T item)
     {
-        var index = items.IndexOf(item);
+        var index = IndexOf(item);
         if (index < 0) return;
         if (iterating > 0)
         {
@@ -41,7 +45,21 @@ internal sealed class ActiveList<T> where T : class
     {
         iterating--;
         if (iterating > 0 || !holes) return;
-        items.RemoveAll(static x => x is null);
+        var kept = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is { } item) items[kept++] = item;
+        }
+        items.RemoveRange(kept, items.Count - kept);
         holes = false;
+    }
+
+    private int IndexOf(T item)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (ReferenceEquals(items[i], item)) return i;
+        }
+        return -1;
     }
 }

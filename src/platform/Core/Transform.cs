@@ -42,6 +42,9 @@ public sealed class Transform : Component
     /// <summary>Number of direct children.</summary>
     public int ChildCount => children.Count;
 
+    /// <summary>Makes room for this many children, so that objects put under this one later (in play) grow no list.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     /// <summary>The direct child at a sibling index.</summary>
     public Transform GetChild(int index) => children[index];
 

@@ -31,13 +31,13 @@ public sealed class InputSnapshot
     public List<RawTouch> Touches { get; } = new(RoomForTouches);
 
     /// <summary>Keys down at the end of the frame.</summary>
-    public HashSet<Key> KeysHeld { get; } = new(RoomForKeys);
+    public HashSet<Key> KeysHeld { get; } = new(RoomForKeys, KeyComparer.Instance);
 
     /// <summary>Keys that went down during the frame, even if already released.</summary>
-    public HashSet<Key> KeysPressed { get; } = new(RoomForKeys);
+    public HashSet<Key> KeysPressed { get; } = new(RoomForKeys, KeyComparer.Instance);
 
     /// <summary>Keys that came up during the frame.</summary>
-    public HashSet<Key> KeysReleased { get; } = new(RoomForKeys);
+    public HashSet<Key> KeysReleased { get; } = new(RoomForKeys, KeyComparer.Instance);
 
     /// <summary>How many gamepads a frame can report; pads are numbered from 0 in the order they were plugged in.</summary>
     public const int MaxGamepads = 4;

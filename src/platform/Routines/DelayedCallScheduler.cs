@@ -87,7 +87,7 @@ internal sealed class DelayedCallScheduler
         foreach (var c in due)
         {
             if (c.RepeatSeconds > 0f) c.Due += c.RepeatSeconds;
-            else if (pending.Remove(c)) released.Add(c);
+            else if (RemovePending(c)) released.Add(c);
         }
         try
         {
@@ -110,6 +110,19 @@ internal sealed class DelayedCallScheduler
             for (var i = 0; i < released.Count; i++) Release(released[i]);
             released.Clear();
         }
+    }
+
+    // By reference, in a plain loop: the list's own Remove would make the runtime's default comparer for the
+    // records the first time a call ends, in the middle of play.
+    private bool RemovePending(DelayedCall call)
+    {
+        for (var i = 0; i < pending.Count; i++)
+        {
+            if (!ReferenceEquals(pending[i], call)) continue;
+            pending.RemoveAt(i);
+            return true;
+        }
+        return false;
     }
 
     private void Release(DelayedCall call)

@@ -166,4 +166,40 @@ public class AnimatorTests
         Assert.Equal("Hidden", animator.GetCurrentStateInfo().Name);
         Assert.Equal(Vector3.Zero, animator.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void AClonedAnimatorTakesItsFirstTriggerAndPosesItsBiggestClipWithoutAllocating()
+    {
+        var controller = new AnimatorController("Grow");
+        controller.AddState("Hidden").AddTriggerTransition("StartAnimation", "PopupInAnimation");
+        var grow = AnimationCurve.Linear(0f, 0f, 0.5f, 1f);
+        controller.AddState("PopupInAnimation", new AnimationClip("In", 0.5f).AnimateLocalScale("Panel", grow, grow).AnimateLocalPosition("", grow, grow));
+        GameObject? template = null;
+        using var game = new HeadlessGame(rt =>
+        {
+            template = rt.CreateObject("Popup");
+            rt.CreateObject("Panel", template.Transform);
+            template.AddComponent<Animator>().Controller = controller;
+            template.SetActive(false);
+        });
+        var rt = game.Runtime;
+        // The first clone runs every path once, so that the second measures only what an animator of its own makes.
+        foreach (var measured in new[] { false, true })
+        {
+            var clone = rt.Instantiate(template!);
+            clone.SetActive(true);
+            var animator = clone.GetComponent<Animator>()!;
+            animator.Advance(0f);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            animator.SetTrigger("StartAnimation");
+            animator.Advance(0.1f);
+            animator.Advance(0.1f);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal("PopupInAnimation", animator.GetCurrentStateInfo().Name);
+            Assert.True(clone.Transform.GetChild(0).LocalScale.X > 0.1f);
+            if (measured) Assert.Equal(0, allocated);
+        }
+    }
 }

@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Hopvale.Tests.Interface;
+
+public class ScoreLabelsTests
+{
+    private static bool MadeAhead(ScoreLabels labels, int number) =>
+        SpinWait.SpinUntil(() => ReferenceEquals(labels.For(number), labels.For(number)), TimeSpan.FromSeconds(10));
+
+    private static long BytesOf(Func<string> call)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        call();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void EveryNumberReadsAsThePrefixAndTheNumberMadeAheadOrNot()
+    {
+        var labels = new ScoreLabels("Score: ", CultureInfo.InvariantCulture);
+        int[] numbers = [-1, 0, 5, 749, 750, 999, 1000, 1999, 2500, 123456];
+        foreach (var n in numbers) Assert.Equal("Score: " + n.ToString(CultureInfo.InvariantCulture), labels.For(n));
+
+        Assert.True(MadeAhead(labels, 0));
+        foreach (var n in numbers) Assert.Equal("Score: " + n.ToString(CultureInfo.InvariantCulture), labels.For(n));
+    }
+
+    [Fact]
+    public void AScoreNearTheEndOfTheLabelsMadeHasTheNextThousandMadeSoThatShowingThemBuildsNothing()
+    {
+        var labels = new ScoreLabels("HighScore: ", CultureInfo.InvariantCulture);
+        Assert.True(MadeAhead(labels, 7));
+        Assert.Equal(0, BytesOf(() => labels.For(7)));
+        Assert.NotSame(labels.For(1200), labels.For(1200));
+
+        labels.For(800);
+        Assert.True(MadeAhead(labels, 1200));
+        Assert.Equal(0, BytesOf(() => labels.For(1200)));
+        Assert.Equal("HighScore: 1200", labels.For(1200));
+    }
+}
