@@ -62,7 +62,7 @@ public sealed class Animator : Behaviour
     {
         var controller = RequireController();
         var state = controller.GetState(stateName);
-        currentController = controller;
+        UseController(controller);
         SwitchTo(state, normalizedTime * state.Length);
     }
 
@@ -73,8 +73,7 @@ public sealed class Animator : Behaviour
         if (controller is null) return;
         if (current is null || currentController != controller)
         {
-            if (currentController != controller) ReserveTargets(controller);
-            currentController = controller;
+            UseController(controller);
             var first = controller.DefaultState ?? throw new InvalidOperationException(
                 $"Animator on '{Name}' has controller '{controller.Name}' without states: add a state with AddState.");
             SwitchTo(first, 0f, leaving: false);
@@ -108,6 +107,13 @@ public sealed class Animator : Behaviour
     {
         base.CopyFrom(source, map);
         if (Controller is not null) ReserveTargets(Controller);
+    }
+
+    private void UseController(AnimatorController controller)
+    {
+        if (currentController == controller) return;
+        ReserveTargets(controller);
+        currentController = controller;
     }
 
     // Room for the most bindings a clip of the controller has, made when the animator is cloned (or first meets the

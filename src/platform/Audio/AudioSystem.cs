@@ -7,9 +7,11 @@ namespace Engine;
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
+    /// <summary>Voices a busy moment plays at once: the room kept for them here and in the back ends, so that starting one allocates nothing.</summary>
+    public const int VoiceRoom = 16;
+
     private readonly Runtime runtime;
-    // Room for the voices a busy moment plays at once, so that starting one allocates nothing.
-    private readonly List<AudioVoice> voices = new(16);
+    private readonly List<AudioVoice> voices = new(VoiceRoom);
     private IAudioBackend backend;
     private int nextVoiceId = 1;
     private bool used;

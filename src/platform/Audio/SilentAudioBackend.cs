@@ -9,8 +9,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     private readonly Log log;
     private readonly string reason;
     private readonly HashSet<AudioClip> loaded = new(ReferenceEqualityComparer.Instance);
-    // Room for the voices the audio system keeps room for, so that starting one allocates nothing.
-    private readonly Dictionary<int, SilentVoice> voices = new(16);
+    private readonly Dictionary<int, SilentVoice> voices = new(AudioSystem.VoiceRoom);
     private bool announced;
 
     /// <summary>A silent back end that logs "Audio is off: " and the reason on first use.</summary>

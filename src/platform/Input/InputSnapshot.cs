@@ -22,10 +22,11 @@ public sealed class InputSnapshot
     /// <summary>The button came up during the frame.</summary>
     public bool PointerReleased { get; set; }
 
-    // Room for the fingers and keys of a busy moment when the snapshot is made, so that the first press in play
-    // (Escape for the pause, a finger on the stick) does not grow the collections then.
-    private const int RoomForKeys = 8;
-    private const int RoomForTouches = 5;
+    /// <summary>Keys of a busy moment: the room the key sets (here and in a host's input) have when made, so that the first press in play (Escape for the pause) does not grow them then.</summary>
+    public const int RoomForKeys = 8;
+
+    /// <summary>Fingers of a hand: the room the touch lists (here and in a host's input) have when made, so that a finger on the stick does not grow them then.</summary>
+    public const int RoomForTouches = 5;
 
     /// <summary>Fingers reported by a touch screen this frame (empty with a mouse).</summary>
     public List<RawTouch> Touches { get; } = new(RoomForTouches);

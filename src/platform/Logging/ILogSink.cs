@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>Where log lines go: standard error and a file in the application, a list in tests.</summary>
+/// <summary>
+/// Where log lines go: standard error and a file in the application, a list in tests. A sink must not log itself:
+/// the line it is given is the log's own buffer, which a line logged meanwhile would overwrite for the sinks after it.
+/// </summary>
 public interface ILogSink
 {
     /// <summary>Writes one formatted line ("info: TEXT", "warning: TEXT" or "error: TEXT").</summary>

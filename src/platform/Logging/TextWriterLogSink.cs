@@ -14,11 +14,7 @@ public sealed class TextWriterLogSink : ILogSink, IDisposable
     }
 
     /// <inheritdoc />
-    public void Write(LogLevel level, string line)
-    {
-        writer.WriteLine(line);
-        writer.Flush();
-    }
+    public void Write(LogLevel level, string line) => Write(level, line.AsSpan());
 
     /// <inheritdoc />
     public void Write(LogLevel level, ReadOnlySpan<char> line)

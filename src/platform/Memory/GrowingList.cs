@@ -132,7 +132,6 @@ public sealed class GrowingList<T> : IReadOnlyList<T>, ICloneableValue where T :
         var next = spare.Take(size) ?? new T[size];
         items.AsSpan(0, count).CopyTo(next);
         items = next;
-        AskAhead();
     }
 
     // Past three quarters of its room the list has its next doubling made, so that the array is ready long before the

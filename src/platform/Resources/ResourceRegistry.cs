@@ -8,8 +8,6 @@ public sealed class ResourceRegistry
 {
     private readonly Dictionary<string, Func<object>> builders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> cache = new(StringComparer.Ordinal);
-    // What the cache has room for (see Uncache).
-    private int cacheRoom;
 
     /// <summary>Registers how to build the resource at a path; a later registration of the same path replaces it.</summary>
     public void Register<T>(string path, Func<T> build) where T : class
@@ -45,11 +43,12 @@ public sealed class ResourceRegistry
 
     // Drops what a path held, and keeps room in the cache for every registered resource, so that the first load of
     // each (a sound's first play, a template's first clone) never grows it in the middle of play.
-    // The room is kept by doubling: asked for one more each registration, the cache would be rebuilt at every prime size.
+    // The cache takes the builders' room, which grows by doubling: asked for one more each registration, it would be
+    // rebuilt at every prime size.
     private void Uncache(string path)
     {
         cache.Remove(path);
-        if (builders.Count > cacheRoom) cacheRoom = cache.EnsureCapacity(Math.Max(builders.Count, cacheRoom * 2));
+        cache.EnsureCapacity(builders.EnsureCapacity(0));
     }
 
     /// <summary>True when something is registered at the path.</summary>

@@ -77,18 +77,27 @@ internal sealed class DelayedCallScheduler
     {
         if (pending.Count == 0) return;
         var now = runtime.Time.Time + GameTime.Epsilon;
+        // One pass: due calls are taken in order; those that repeat stay with their next time, the others leave the
+        // list (compacted in place, so nothing is searched or allocated) and are released once they have run.
+        var kept = 0;
         for (var i = 0; i < pending.Count; i++)
         {
             var c = pending[i];
-            if (c.Due <= now) due.Add(c);
+            if (c.Due <= now)
+            {
+                due.Add(c);
+                if (c.RepeatSeconds > 0f) c.Due += c.RepeatSeconds;
+                else
+                {
+                    released.Add(c);
+                    continue;
+                }
+            }
+            pending[kept++] = c;
         }
+        pending.RemoveRange(kept, pending.Count - kept);
         if (due.Count == 0) return;
         runningDue = true;
-        foreach (var c in due)
-        {
-            if (c.RepeatSeconds > 0f) c.Due += c.RepeatSeconds;
-            else if (RemovePending(c)) released.Add(c);
-        }
         try
         {
             foreach (var c in due)
@@ -110,19 +119,6 @@ internal sealed class DelayedCallScheduler
             for (var i = 0; i < released.Count; i++) Release(released[i]);
             released.Clear();
         }
-    }
-
-    // By reference, in a plain loop: the list's own Remove would make the runtime's default comparer for the
-    // records the first time a call ends, in the middle of play.
-    private bool RemovePending(DelayedCall call)
-    {
-        for (var i = 0; i < pending.Count; i++)
-        {
-            if (!ReferenceEquals(pending[i], call)) continue;
-            pending.RemoveAt(i);
-            return true;
-        }
-        return false;
     }
 
     private void Release(DelayedCall call)

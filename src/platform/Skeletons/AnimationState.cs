@@ -115,7 +115,7 @@ public sealed class AnimationState
             for (var guard = 0; guard < 64; guard++)
             {
                 entry = tracks[i];
-                if (entry?.Next is not { } next || entry.TrackTime + GameTime.Epsilon < entry.NextStartTime) break;
+                if (entry?.Queued is not { } next || entry.TrackTime + GameTime.Epsilon < entry.NextStartTime) break;
                 var carry = Math.Clamp(entry.TrackTime - entry.NextStartTime, 0f, Math.Max(advance, 0f));
                 next.TrackTime = 0f;
                 Replace(i, next);
@@ -159,8 +159,8 @@ public sealed class AnimationState
             Replace(track, entry);
             return entry;
         }
-        while (last.Next is not null) last = last.Next;
-        last.Next = entry;
+        while (last.Queued is not null) last = last.Queued;
+        last.Queued = entry;
         last.NextStartTime = last.CurrentPassEnd() + delay;
         return entry;
     }
@@ -176,7 +176,8 @@ public sealed class AnimationState
     private void Keep(TrackEntry entry)
     {
         if (entry.HandedOut) return;
-        entry.Begin(0, entry.Animation, false, 0f);
+        // Take begins it again for its next animation; only the queue it led is let go now.
+        entry.Queued = null;
         spare.Push(entry);
     }
 
@@ -207,9 +208,9 @@ public sealed class AnimationState
         tracks[track] = entry;
         if (old is not null)
         {
-            var queued = old.Next;
+            var queued = old.Queued;
             old.IsCurrent = false;
-            old.Next = null;
+            old.Queued = null;
             if (!IsStopped(old.Animation)) stopped.Add(old.Animation);
             old.RaiseEnded();
             // The queue behind the old entry is dropped with it, unless its first entry is the one taking over.
@@ -217,7 +218,7 @@ public sealed class AnimationState
             {
                 for (var dropped = queued; dropped is not null;)
                 {
-                    var after = dropped.Next;
+                    var after = dropped.Queued;
                     Keep(dropped);
                     dropped = after;
                 }

@@ -6,7 +6,7 @@ namespace Engine;
 /// </summary>
 /// <remarks>
 /// An entry the state never handed to a caller (one started by <see cref="AnimationState.Play"/> or
-/// <see cref="AnimationState.Queue"/> and never returned by <see cref="AnimationState.GetCurrent"/> or an event) is
+/// <see cref="AnimationState.Queue"/> and never returned by <see cref="AnimationState.GetCurrent"/>, <see cref="Next"/> or an event) is
 /// kept by the state when it stops and serves a later animation; an entry a caller has seen is never reused.
 /// </remarks>
 public sealed class TrackEntry
@@ -48,13 +48,23 @@ public sealed class TrackEntry
     /// <summary>True once a non-looping entry has reached its end.</summary>
     public bool IsComplete => !Loop && TrackTime >= Animation.Duration;
 
-    /// <summary>The entry queued to follow this one, or null.</summary>
-    public TrackEntry? Next { get; internal set; }
+    /// <summary>The entry queued to follow this one, or null; once read here, as once returned by the state, it is never reused.</summary>
+    public TrackEntry? Next
+    {
+        get
+        {
+            if (Queued is { } next) next.HandedOut = true;
+            return Queued;
+        }
+    }
+
+    /// <summary>The entry queued to follow this one, as the state reads it: without handing it out.</summary>
+    internal TrackEntry? Queued { get; set; }
 
     /// <summary>True while this entry is the one playing on its track.</summary>
     public bool IsCurrent { get; internal set; }
 
-    /// <summary>Track time at which <see cref="Next"/> begins.</summary>
+    /// <summary>Track time at which <see cref="Queued"/> begins.</summary>
     internal float NextStartTime { get; set; }
 
     /// <summary>True once a caller may hold the entry (it was returned or passed to a handler): it is then never reused.</summary>
@@ -78,7 +88,7 @@ public sealed class TrackEntry
         Delay = delay;
         TimeScale = 1f;
         TrackTime = 0f;
-        Next = null;
+        Queued = null;
         IsCurrent = false;
         NextStartTime = 0f;
         HandedOut = false;

@@ -26,7 +26,7 @@ internal sealed class TweenRecord
 
     internal TweenRecord(TweenSystem system) => this.system = system;
 
-    /// <summary>How many tweens this record has served before the present one; a handle holds the value of its own.</summary>
+    /// <summary>How many tweens this record has served, the present one included; a handle holds the value of its own.</summary>
     public int Generation { get; private set; }
 
     public Transform Target { get; private set; } = null!;
@@ -51,10 +51,10 @@ internal sealed class TweenRecord
 
     public int CompletedLoops => pass;
 
-    /// <summary>Sets the record up for a new tween with every setting at its default; a used record starts a new generation.</summary>
-    public void Begin(Transform target, TweenKind kind, Vector3 end, float duration, AxisMask axes, RotateMode rotateMode, bool reused)
+    /// <summary>Sets the record up for a new tween with every setting at its default, in a new generation.</summary>
+    public void Begin(Transform target, TweenKind kind, Vector3 end, float duration, AxisMask axes, RotateMode rotateMode)
     {
-        if (reused) Generation++;
+        Generation++;
         Target = target;
         this.kind = kind;
         this.end = end;
@@ -86,9 +86,9 @@ internal sealed class TweenRecord
         onComplete = null;
     }
 
+    /// <summary>Loops as the handle has checked them: -1 endless, 0 read as one pass.</summary>
     public void SetLoops(int loops, LoopType loopType)
     {
-        if (loops < -1) throw new ArgumentOutOfRangeException(nameof(loops), loops, "Loops are -1 (endless) or a count of passes.");
         Loops = loops == 0 ? 1 : loops;
         LoopType = loopType;
     }

@@ -141,9 +141,8 @@ public sealed class TweenSystem : EngineSystem
         ArgumentNullException.ThrowIfNull(target);
         if (target.GameObject.IsTemplate) throw new InvalidOperationException($"'{target.GameObject.Name}' is a template: tween its clone in the scene instead.");
         if (duration < 0f || float.IsNaN(duration)) throw new ArgumentOutOfRangeException(nameof(duration), duration, "A tween's duration cannot be negative: pass 0 or more seconds.");
-        var reused = spare.TryPop(out var record);
-        record ??= new TweenRecord(this);
-        record.Begin(target, kind, to, duration, axes, mode, reused);
+        if (!spare.TryPop(out var record)) record = new TweenRecord(this);
+        record.Begin(target, kind, to, duration, axes, mode);
         tweens.Add(record);
         return new Tween(record);
     }

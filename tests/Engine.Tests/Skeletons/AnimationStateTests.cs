@@ -151,13 +151,15 @@ public class AnimationStateTests
     }
 
     [Fact]
-    public void AnEntryACallerHasSeenIsNeverReusedForALaterAnimation()
+    public void AnEntryACallerHasSeenOrReachedIsNeverReusedForALaterAnimation()
     {
         var state = new AnimationState(TestSkeletons.Head());
         var kept = state.SetAnimation(0, "die", false);
         state.Play(0, "idle", true);
         state.Play(0, "dieloop", true);
         var seen = state.GetCurrent(0)!;
+        state.Queue(0, "die", false, 0.5f);
+        var reached = seen.Next!;
         for (var i = 0; i < 10; i++)
         {
             state.Play(0, i % 2 == 0 ? "idle" : "die", false);
@@ -172,5 +174,9 @@ public class AnimationStateTests
         Assert.False(seen.IsCurrent);
         Assert.NotSame(kept, state.GetCurrent(0));
         Assert.NotSame(seen, state.GetCurrent(0));
+        // One reached through the entry before it counts as seen too.
+        Assert.Equal("die", reached.Animation.Name);
+        Assert.Equal(0.5f, reached.Delay);
+        Assert.NotSame(reached, state.GetCurrent(0));
     }
 }
