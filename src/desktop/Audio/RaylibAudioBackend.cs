@@ -17,8 +17,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     private readonly Log log;
     private readonly Dictionary<AudioClip, RaylibClipSounds> clips = new(ReferenceEqualityComparer.Instance);
-    // Room for the voices the audio system keeps room for, so that starting one allocates nothing.
-    private readonly Dictionary<int, RaylibVoice> voices = new(16);
+    private readonly Dictionary<int, RaylibVoice> voices = new(AudioSystem.VoiceRoom);
     private bool disposed;
 
     private RaylibAudioBackend(Log log) => this.log = log;

@@ -10,8 +10,7 @@ namespace Desktop;
 /// </summary>
 internal sealed class TouchTracker
 {
-    // Room for a hand's fingers, so that the first touches in play do not grow the list then.
-    private readonly List<TrackedFinger> fingers = new(5);
+    private readonly List<TrackedFinger> fingers = new(InputSnapshot.RoomForTouches);
 
     /// <summary>Starts a poll: every finger counts as lifted until it is reported again.</summary>
     public void BeginPoll()

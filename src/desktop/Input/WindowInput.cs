@@ -12,8 +12,7 @@ namespace Desktop;
 internal sealed class WindowInput
 {
     private readonly TouchTracker touches = new();
-    // Room for a busy moment's keys, so that the first press in play does not grow the set then.
-    private readonly HashSet<Key> pressedThisPoll = new(8, KeyComparer.Instance);
+    private readonly HashSet<Key> pressedThisPoll = new(InputSnapshot.RoomForKeys, KeyComparer.Instance);
     private bool lastFocus;
     private bool quitSent;
 

@@ -36,17 +36,14 @@ internal sealed class LineLayer : IDisposable
     /// <summary>How the baked points were drawn.</summary>
     public LineLook Look { get; private set; }
 
-    /// <summary>Loads the texture at the target's size (again, if it had another) and clears it to nothing; on the drawing thread.</summary>
+    /// <summary>Loads the texture at the target's size and clears it to nothing; on the drawing thread. A target of another size takes new layers.</summary>
     public void Open(int width, int height)
     {
-        if (IsOpen && (Width != width || Height != height)) Dispose();
-        if (!IsOpen)
-        {
-            Texture = ColourTarget.Load(width, height);
-            Width = width;
-            Height = height;
-            IsOpen = true;
-        }
+        Dispose();
+        Texture = ColourTarget.Load(width, height);
+        Width = width;
+        Height = height;
+        IsOpen = true;
         Clear();
     }
 

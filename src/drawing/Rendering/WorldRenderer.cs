@@ -421,8 +421,9 @@ internal sealed class WorldRenderer : IDisposable
         var vertices = LineGeometry.Extrude(points, halfWidths, in shape, lineStrip.AsSpan(), starts);
         if (vertices > lineStrip.Count)
         {
-            // Rounded corners and ends need more room than two vertices a point; it is kept for the next frames.
-            GrowStrip(vertices);
+            // Rounded corners and ends need more room than two vertices a point; it is kept for the next frames, and
+            // all the room the lists have is taken, so that a line growing a little each frame extrudes once.
+            GrowStrip(Math.Max(vertices, lineStrip.Capacity));
             vertices = LineGeometry.Extrude(points, halfWidths, in shape, lineStrip.AsSpan(), starts);
         }
         LinePoints += count;
@@ -527,17 +528,18 @@ internal sealed class WorldRenderer : IDisposable
     private void EnsureLineCapacity(int needed)
     {
         if (linePoints.Count >= needed) return;
-        linePoints.SetCount(needed);
-        lineAlong.SetCount(needed);
-        lineHalfWidths.SetCount(needed);
-        lineStarts.SetCount(needed);
-        if (lineStrip.Count < needed * 2) GrowStrip(needed * 2);
+        // All the room there is, as for the strip: a line one point longer each frame does not come back each frame.
+        var size = Math.Max(needed, linePoints.Capacity);
+        linePoints.SetCount(size);
+        lineAlong.SetCount(size);
+        lineHalfWidths.SetCount(size);
+        lineStarts.SetCount(size);
+        if (lineStrip.Count < size * 2) GrowStrip(size * 2);
     }
 
     // Everything sized by the strip's vertex count grows with it; the feather needs two pairs more than the strip has vertices.
     private void GrowStrip(int vertices)
     {
-        if (lineStrip.Count >= vertices) return;
         lineStrip.SetCount(vertices);
         lineColors.SetCount(vertices);
         lineFeather.SetCount(vertices * 2 + 4);
