@@ -25,7 +25,7 @@ var display = options.Headless ? null : DisplayCheck.AskAside(then: GlLibraries.
 // The puzzle's level files and shared art are made on workers from the start, while the window opens, rather than in
 // its first scene load; for the launcher they start once its first frame shows, while it waits for a pick. Even the
 // queueing is done on a worker: its first use of the puzzle's types costs the main thread milliseconds before the window.
-if (!options.Headless && options.Demo is null && options.Game == GameChoice.Puzzle) ThreadPool.UnsafeQueueUserWorkItem(static _ => PuzzleContent.PuzzleGame.PrepareAhead(), null);
+if (!options.Headless && options.Demo is null && options.Game == GameChoice.Puzzle) PreparePuzzleAside();
 
 ReplayScript? replay = null;
 if (options.ReplayFile is { } replayFile)
@@ -85,6 +85,8 @@ if (options.FrameStatsFile is { } statsPath)
         return 2;
     }
 }
+
+static void PreparePuzzleAside() => ThreadPool.UnsafeQueueUserWorkItem(static _ => PuzzleContent.PuzzleGame.PrepareAhead(), null);
 
 // The summary goes to the end of the statistics file and into the log.
 void FinishStats(FrameStats? stats)
@@ -152,7 +154,7 @@ using (recorder)
         using var font = SystemFont.Load(fontPath is null ? null : await fontPath);
         if (font.IsFallback) log.Warning("no system sans font found through fc-match: the launcher uses raylib's built-in font");
         using var launcher = new LauncherScreen(options.ScreenWidth, options.ScreenHeight, font);
-        var picked = LauncherLoop.Run(window, launcher, options.Frames, afterFirstFrame: static () => ThreadPool.UnsafeQueueUserWorkItem(static _ => PuzzleContent.PuzzleGame.PrepareAhead(), null));
+        var picked = LauncherLoop.Run(window, launcher, options.Frames, afterFirstFrame: PreparePuzzleAside);
         if (picked is null) return window.Failure is null ? 0 : 1;
         choice = picked.Value;
     }

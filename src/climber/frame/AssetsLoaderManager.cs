@@ -30,15 +30,13 @@ public sealed class AssetsLoaderManager : SingleReference<AssetsLoaderManager>
     /// <summary>Instantiates every interface under "MainCanvas" and every popup under "PopupCanvas", named by type and hidden.</summary>
     public void LoadAll()
     {
-        foreach (var type in Enum.GetValues<InterfaceType>()) Keep(ref interfaceNames, (int)type, type.ToString());
-        foreach (var type in Enum.GetValues<PopupType>()) Keep(ref popupNames, (int)type, type.ToString());
-        foreach (var type in GameUtilities.GetEnumValues<InterfaceType>()) interfaces.Add(Load(NameOf(type), GetMainCanvas()));
+        foreach (var type in GameUtilities.GetEnumValues<InterfaceType>()) interfaces.Add(Load(Keep(ref interfaceNames, (int)type, type.ToString()), GetMainCanvas()));
         var popupTypes = GameUtilities.GetEnumValues<PopupType>();
         var popupCanvas = GetPopupCanvas();
         // Each popup lives under the popup canvas, and so does its background from the popup's first opening, in
         // play: the room for both is made now.
         popupCanvas?.ReserveChildren(popupCanvas.ChildCount + 2 * popupTypes.Count);
-        foreach (var type in popupTypes) popups.Add(Load(NameOf(type), popupCanvas));
+        foreach (var type in popupTypes) popups.Add(Load(Keep(ref popupNames, (int)type, type.ToString()), popupCanvas));
     }
 
     /// <summary>Shows the interface of a type, not yet interactable: it turns interaction on when its opening animation ends.</summary>
@@ -96,12 +94,14 @@ public sealed class AssetsLoaderManager : SingleReference<AssetsLoaderManager>
 
     private static string? NameIn(string?[] names, int value) => value >= 0 && value < names.Length ? names[value] : null;
 
-    // A value outside the table (negative, or far beyond the others) is left to NameOf, which names it each time.
-    private static void Keep(ref string?[] names, int value, string name)
+    // Keeps a type's name at its value and returns it; a value outside the table (negative, or far beyond the others)
+    // is left to NameOf, which names it each time.
+    private static string Keep(ref string?[] names, int value, string name)
     {
-        if (value < 0 || value > 255) return;
+        if (value < 0 || value > 255) return name;
         if (value >= names.Length) Array.Resize(ref names, value + 1);
         names[value] = name;
+        return name;
     }
 
     private static GameObject? FindByName(List<GameObject> screens, string name)

@@ -25,8 +25,6 @@ public sealed class SavedPropertiesStore
     // of the next, and play may change the volumes meanwhile.
     private readonly SavedProperties saved = new();
     private readonly Lock savedGate = new();
-    // The encoding the save service gives a record (public fields included), so the file is the same.
-    private readonly JsonSerializerOptions json = new() { IncludeFields = true };
     // Made once: a save hands the writer these two and nothing new.
     private readonly Func<byte[]> savedContent;
     private readonly Action<Exception?> onWritten;
@@ -116,7 +114,8 @@ public sealed class SavedPropertiesStore
             record.fxVolume = saved.fxVolume;
             record.highScore = saved.highScore;
         }
-        return JsonSerializer.SerializeToUtf8Bytes(record, json);
+        // The save service's own encoding, so that the file is what it would write.
+        return SaveService.Encode(record);
     }
 
     private void OnSaved(Exception? failure)

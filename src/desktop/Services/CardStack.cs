@@ -26,10 +26,13 @@ internal sealed class CardStack
         }
     }
 
-    /// <summary>Puts a card on top.</summary>
+    /// <summary>Puts a card on top; a card kept and opened again leaves the place it may still have from its last showing.</summary>
     public void Push(ServiceCard card)
     {
-        // A card kept and opened again may still be listed from its last showing: it must not be listed twice.
+        for (var i = cards.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(cards[i], card)) cards.RemoveAt(i);
+        }
         DropClosed();
         cards.Add(card);
     }

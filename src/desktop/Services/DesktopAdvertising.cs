@@ -137,7 +137,6 @@ internal sealed class DesktopAdvertising : IAdvertising
 
     private void Open(bool rewarded)
     {
-        // Pushed while still closed, so that the stack lets go of its last showing first.
         cards.Push(card);
         card.Open(AdvertProduct.All[shown++ % AdvertProduct.All.Count], rewarded);
     }

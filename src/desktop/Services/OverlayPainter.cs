@@ -18,12 +18,21 @@ internal sealed unsafe class OverlayPainter : IDisposable
     private static readonly RColor Button = new(72, 178, 108, 255);
     private static readonly RColor Quiet = new(120, 116, 140, 255);
     private const string AdLabel = "AD";
+    private const string AdHeading = "Advertisement";
+    private const string SkipLabel = "Skip";
+    private const string PretendHeading = "It's pretend!";
     private const string PretendNote = "A pretend advert: this computer shows no real ones.";
+    private const string CloseHint = "Click to close";
+    private const string RateQuestion = "Enjoying the game?";
+    private const string RateTitle = "Rate it";
+    private const string RateNowLabel = "Rate it now";
+    private const string LaterLabel = "Maybe later";
+    private const string NeverLabel = "No, thanks";
     // The texts the cards and banner always show, encoded once when the painter is made.
     private static readonly string[] FixedTexts =
     [
-        AdLabel, "Advertisement", "Skip", "It's pretend!", PretendNote,
-        "Click to close", "Enjoying the game?", "Rate it", "Rate it now", "Maybe later", "No, thanks",
+        AdLabel, AdHeading, SkipLabel, PretendHeading, PretendNote,
+        CloseHint, RateQuestion, RateTitle, RateNowLabel, LaterLabel, NeverLabel,
     ];
 
     private readonly int screenWidth;
@@ -50,7 +59,6 @@ internal sealed unsafe class OverlayPainter : IDisposable
             Utf8(product.Action);
         }
     }
-
 
     /// <summary>Frees the font.</summary>
     public void Dispose() => font.Dispose();
@@ -131,7 +139,6 @@ internal sealed unsafe class OverlayPainter : IDisposable
 
     private void DrawAdvert(AdvertCard card)
     {
-
         var u = card.Unit;
         var f = card.Frame;
         var (light, dark) = Palette(card.Product.Shape);
@@ -143,7 +150,7 @@ internal sealed unsafe class OverlayPainter : IDisposable
         var badge = new Box(f.X + u * 0.6f, f.Y + u * 0.7f, u * 2.2f, u * 1.4f);
         DrawRectangleRounded(Rect(badge), 0.4f, 6, Badge);
         TextCentred(AdLabel, badge.Centre, u * 0.95f, Ink);
-        TextLeft("Advertisement", new Vector2(badge.X + badge.Width + u * 0.4f, badge.Centre.Y), u * 0.8f, Ink);
+        TextLeft(AdHeading, new Vector2(badge.X + badge.Width + u * 0.4f, badge.Centre.Y), u * 0.8f, Ink);
 
         if (card.CanClose)
         {
@@ -160,7 +167,7 @@ internal sealed unsafe class OverlayPainter : IDisposable
             var skip = card.SkipButton;
             DrawRectangleRounded(Rect(skip), 0.5f, 8, new RColor(255, 255, 255, 200));
             DrawRectangleRoundedLinesEx(Rect(skip), 0.5f, 8, 2f, Ink);
-            TextCentred("Skip", skip.Centre, u * 0.8f, Ink);
+            TextCentred(SkipLabel, skip.Centre, u * 0.8f, Ink);
             var seconds = Math.Clamp(card.WholeSecondsLeft, 0, countdownTexts.Length - 1);
             TextCentred(countdownTexts[seconds], new Vector2(f.Centre.X, f.Y + u * 3.6f), u * 0.9f, Ink);
             var progress = 1f - card.SecondsLeft / card.CountdownSeconds;
@@ -177,7 +184,7 @@ internal sealed unsafe class OverlayPainter : IDisposable
         var action = card.ActionButton;
         DrawRectangleRounded(Rect(action), 0.5f, 10, card.ActionPressed ? Quiet : Button);
         DrawRectangleRoundedLinesEx(Rect(action), 0.5f, 10, 3f, Ink);
-        TextCentred(card.ActionPressed ? "It's pretend!" : card.Product.Action, action.Centre, u * 1.05f, Paper);
+        TextCentred(card.ActionPressed ? PretendHeading : card.Product.Action, action.Centre, u * 1.05f, Paper);
         TextCentred(PretendNote, new Vector2(f.Centre.X, f.Y + f.Height - u * 1.1f), u * 0.62f, Ink);
     }
 
@@ -189,7 +196,7 @@ internal sealed unsafe class OverlayPainter : IDisposable
         Panel(f, u);
         TextCentred(card.Title, new Vector2(f.Centre.X, f.Y + u * 1.8f), u * 1.3f, Ink);
         TextCentred(card.Text, new Vector2(f.Centre.X, f.Y + u * 3.7f), u * 0.85f, Ink, f.Width - u);
-        TextCentred("Click to close", new Vector2(f.Centre.X, f.Y + f.Height - u * 1.2f), u * 0.7f, Quiet);
+        TextCentred(CloseHint, new Vector2(f.Centre.X, f.Y + f.Height - u * 1.2f), u * 0.7f, Quiet);
     }
 
     private void DrawRatePrompt(RatePromptCard card)
@@ -198,15 +205,15 @@ internal sealed unsafe class OverlayPainter : IDisposable
         var f = card.Frame;
         DrawRectangle(0, 0, screenWidth, screenHeight, new RColor(0, 0, 0, 140));
         Panel(f, u);
-        TextCentred("Enjoying the game?", new Vector2(f.Centre.X, f.Y + u * 1.9f), u * 1.3f, Ink);
-        TextCentred("Rate it", new Vector2(f.Centre.X, f.Y + u * 3.4f), u * 1.1f, Ink);
+        TextCentred(RateQuestion, new Vector2(f.Centre.X, f.Y + u * 1.9f), u * 1.3f, Ink);
+        TextCentred(RateTitle, new Vector2(f.Centre.X, f.Y + u * 3.4f), u * 1.1f, Ink);
         for (var i = 0; i < 5; i++)
         {
             Star(new Vector2(f.Centre.X + (i - 2) * u * 2f, f.Y + u * 5.1f), u * 0.8f, Badge);
         }
-        ButtonBox(card.RateButton, "Rate it now", Button, Paper, u);
-        ButtonBox(card.LaterButton, "Maybe later", Paper, Ink, u);
-        ButtonBox(card.NeverButton, "No, thanks", Paper, Quiet, u);
+        ButtonBox(card.RateButton, RateNowLabel, Button, Paper, u);
+        ButtonBox(card.LaterButton, LaterLabel, Paper, Ink, u);
+        ButtonBox(card.NeverButton, NeverLabel, Paper, Quiet, u);
     }
 
     private void Panel(Box f, float u)

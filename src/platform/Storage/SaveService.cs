@@ -34,6 +34,9 @@ public sealed class SaveService
         if (!string.IsNullOrEmpty(encryptionKey)) key = SHA256.HashData(Encoding.UTF8.GetBytes(encryptionKey));
     }
 
+    /// <summary>A record as this service stores it without encryption, for a caller that hands the bytes to the background writer itself.</summary>
+    public static byte[] Encode<T>(T record) => JsonSerializer.SerializeToUtf8Bytes(record, Json);
+
     /// <summary>Writes <paramref name="record"/> to <paramref name="path"/>, then calls <paramref name="onDone"/>(result, message).</summary>
     public void Write<T>(string path, T record, bool encrypt, Action<SaveResult, string> onDone)
     {
@@ -75,7 +78,7 @@ public sealed class SaveService
         string? savedMessage = null;
         writer.Enqueue(path, () =>
         {
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(record, Json);
+            var bytes = Encode(record);
             savedMessage = "Saved " + path;
             return encrypt ? Seal(bytes, key!) : bytes;
         }, failure =>
@@ -87,7 +90,7 @@ public sealed class SaveService
 
     private bool TryEncode<T>(T record, bool encrypt, Action<SaveResult, string> onDone, out byte[] bytes)
     {
-        bytes = JsonSerializer.SerializeToUtf8Bytes(record, Json);
+        bytes = Encode(record);
         if (!encrypt) return true;
         if (key is null)
         {

@@ -11,9 +11,6 @@ public sealed class EasyAds : Behaviour
     /// <summary>The live facade; callers test its liveness before every call (a destroyed facade counts as absent).</summary>
     public static EasyAds? instance;
 
-    // The rewarded video's closing call, made once rather than at every advert.
-    private Action<bool, string>? rewardedAdClosed;
-
     private IAdvertising? Package => Runtime.Services.Get<IAdvertising>();
 
     /// <inheritdoc />
@@ -55,20 +52,21 @@ public sealed class EasyAds : Behaviour
             package.ShowInterstitial();
             return;
         }
-        if (package.IsRewardedVideoReady()) package.ShowRewardedVideo(rewardedAdClosed ??= RewardedAdClosed);
+        if (package.IsRewardedVideoReady()) package.ShowRewardedVideo(RewardedAdClosed);
     }
 
     /// <summary>Shows a rewarded video if one is ready, else nothing; it grants nothing.</summary>
     public void ShowRewardedAd()
     {
         var package = Package;
-        if (package is not null && package.IsRewardedVideoReady()) package.ShowRewardedVideo(rewardedAdClosed ??= RewardedAdClosed);
+        if (package is not null && package.IsRewardedVideoReady()) package.ShowRewardedVideo(RewardedAdClosed);
     }
 
     /// <summary>Removes any banner.</summary>
     public void HideBanner() => Package?.HideBanners();
 
-    private void RewardedAdClosed(bool watched, string message)
+    // Static, so that the compiler makes its delegate once for every advert.
+    private static void RewardedAdClosed(bool watched, string message)
     {
         // Watched or skipped, a rewarded video shown through the facade grants nothing.
     }
