@@ -113,20 +113,8 @@ public sealed class MoveScript : Behaviour
     /// <summary>Pulls the head back along its trail, a point a step (see <see cref="TrailRetraction"/>); pull-backs may overlap.</summary>
     private void Retract()
     {
-        TrailRetraction? steps = null;
-        foreach (var kept in retractions)
-        {
-            if (kept.Free)
-            {
-                steps = kept;
-                break;
-            }
-        }
-        if (steps is null)
-        {
-            steps = new TrailRetraction(this, retractStepWait);
-            retractions.Add(steps);
-        }
+        var steps = KeptSteps.FirstFree(retractions);
+        if (steps is null) retractions.Add(steps = new TrailRetraction(this, retractStepWait));
         steps.Reset();
         steps.Routine = RestartRoutine(steps.Routine, steps);
     }
@@ -155,20 +143,8 @@ public sealed class MoveScript : Behaviour
     // Tints the head red for the flash's wait, then white again; overlapping flashes each run their own wait.
     private void FlashRed()
     {
-        RedFlash? steps = null;
-        foreach (var kept in flashes)
-        {
-            if (kept.Free)
-            {
-                steps = kept;
-                break;
-            }
-        }
-        if (steps is null)
-        {
-            steps = new RedFlash(this, flashWait);
-            flashes.Add(steps);
-        }
+        var steps = KeptSteps.FirstFree(flashes);
+        if (steps is null) flashes.Add(steps = new RedFlash(this, flashWait));
         steps.Prepare(GetComponentInChildren<MeshRenderer>()?.SharedMaterial);
         steps.Routine = RestartRoutine(steps.Routine, steps);
     }

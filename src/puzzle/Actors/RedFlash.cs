@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 namespace Puzzle;
@@ -7,7 +6,7 @@ namespace Puzzle;
 /// The head's red flash as a routine runs it: the head's material and neck go red, and white again after the flash's
 /// wait. The head keeps these and starts a finished one again, so that touching a spike allocates nothing.
 /// </summary>
-internal sealed class RedFlash : IEnumerator
+internal sealed class RedFlash : KeptSteps
 {
     private const int Done = 2;
 
@@ -22,15 +21,6 @@ internal sealed class RedFlash : IEnumerator
         this.wait = wait;
     }
 
-    /// <summary>The routine running these steps, kept to be started again once it is done.</summary>
-    public Routine? Routine { get; set; }
-
-    /// <summary>True when no routine runs these steps (never started, finished or stopped).</summary>
-    public bool Free => Routine is null || Routine.IsDone;
-
-    /// <inheritdoc />
-    public object? Current { get; private set; }
-
     /// <summary>Makes the steps start from the beginning at the next <see cref="MoveNext"/>, tinting this material with the neck.</summary>
     public void Prepare(Material? tinted)
     {
@@ -40,10 +30,10 @@ internal sealed class RedFlash : IEnumerator
     }
 
     /// <inheritdoc />
-    public void Reset() => Prepare(material);
+    public override void Reset() => Prepare(material);
 
     /// <inheritdoc />
-    public bool MoveNext()
+    public override bool MoveNext()
     {
         switch (state)
         {

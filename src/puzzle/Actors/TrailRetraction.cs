@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 namespace Puzzle;
@@ -8,7 +7,7 @@ namespace Puzzle;
 /// down to its first two points, then the rest heading. The head keeps these and starts a finished one again for
 /// its next pull-back, so that letting go of the stick allocates nothing.
 /// </summary>
-internal sealed class TrailRetraction : IEnumerator
+internal sealed class TrailRetraction : KeptSteps
 {
     private readonly MoveScript head;
     private readonly object wait;
@@ -22,24 +21,15 @@ internal sealed class TrailRetraction : IEnumerator
         this.wait = wait;
     }
 
-    /// <summary>The routine running these steps, kept to be started again once it is done.</summary>
-    public Routine? Routine { get; set; }
-
-    /// <summary>True when no routine runs these steps (never started, finished or stopped).</summary>
-    public bool Free => Routine is null || Routine.IsDone;
-
-    /// <inheritdoc />
-    public object? Current { get; private set; }
-
     /// <summary>Makes the steps start from the beginning at the next <see cref="MoveNext"/>.</summary>
-    public void Reset()
+    public override void Reset()
     {
         state = 0;
         Current = null;
     }
 
     /// <inheritdoc />
-    public bool MoveNext()
+    public override bool MoveNext()
     {
         switch (state)
         {

@@ -180,20 +180,8 @@ public sealed class MainMenu : Behaviour
     // Shows the win or the loss panel after the panel delay, with an advert; overlapping calls each show it.
     private void Reveal(bool win)
     {
-        PanelReveal? steps = null;
-        foreach (var kept in reveals)
-        {
-            if (kept.Free)
-            {
-                steps = kept;
-                break;
-            }
-        }
-        if (steps is null)
-        {
-            steps = new PanelReveal(this, panelDelay);
-            reveals.Add(steps);
-        }
+        var steps = KeptSteps.FirstFree(reveals);
+        if (steps is null) reveals.Add(steps = new PanelReveal(this, panelDelay));
         steps.Prepare(win);
         steps.Routine = RestartRoutine(steps.Routine, steps);
     }

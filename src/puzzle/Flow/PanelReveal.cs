@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 namespace Puzzle;
@@ -7,7 +6,7 @@ namespace Puzzle;
 /// The end of a level as a routine runs it: the panel delay, then the win or the loss panel and an advert. The flow
 /// controller keeps these and starts a finished one again, so that winning or losing allocates nothing.
 /// </summary>
-internal sealed class PanelReveal : IEnumerator
+internal sealed class PanelReveal : KeptSteps
 {
     private readonly MainMenu menu;
     private readonly object wait;
@@ -23,15 +22,6 @@ internal sealed class PanelReveal : IEnumerator
 
     private const int Done = 2;
 
-    /// <summary>The routine running these steps, kept to be started again once it is done.</summary>
-    public Routine? Routine { get; set; }
-
-    /// <summary>True when no routine runs these steps (never started, finished or stopped).</summary>
-    public bool Free => Routine is null || Routine.IsDone;
-
-    /// <inheritdoc />
-    public object? Current { get; private set; }
-
     /// <summary>Makes the steps start from the beginning at the next <see cref="MoveNext"/>, for the win panel or the loss panel.</summary>
     public void Prepare(bool winPanel)
     {
@@ -41,10 +31,10 @@ internal sealed class PanelReveal : IEnumerator
     }
 
     /// <inheritdoc />
-    public void Reset() => Prepare(win);
+    public override void Reset() => Prepare(win);
 
     /// <inheritdoc />
-    public bool MoveNext()
+    public override bool MoveNext()
     {
         switch (state)
         {
